@@ -1,0 +1,6 @@
+namespace SnackLane.Bench;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}

@@ -1,0 +1,183 @@
+namespace SnackLane.Platform;
+
+/// <summary>Keeps every live component and runs its lifecycle calls in the engine's order.</summary>
+public sealed class Lifecycle
+{
+    readonly Engine _engine;
+    readonly List<Component> _components = new();
+    readonly List<SceneObject> _destroyQueue = new();
+    bool _compactPending;
+
+    internal Lifecycle(Engine engine) => _engine = engine;
+
+    public int ComponentCount => _components.Count;
+
+    internal void Register(Component c) => _components.Add(c);
+
+    internal void WakeAndEnable(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, static x => x.Awake());
+        }
+        if (c.Enabled && !c.LiveEnabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            c.LiveEnabled = true;
+            Guard(c, static x => x.OnEnable());
+        }
+    }
+
+    internal void Disable(Component c)
+    {
+        if (!c.LiveEnabled) return;
+        c.LiveEnabled = false;
+        Guard(c, static x => x.OnDisable());
+    }
+
+    internal void WakeScene(Scene scene)
+    {
+        // Creation order: every active object wakes and enables before any Start.
+        for (int i = 0; i < scene.ObjectCount; i++)
+        {
+            var o = scene.GetObject(i);
+            if (!o.ActiveInHierarchy) continue;
+            for (int k = 0; k < o.ComponentCount; k++) WakeAndEnable(o.GetComponentAt(k));
+        }
+    }
+
+    internal void ActivateTree(SceneObject root)
+    {
+        if (!root.ActiveInHierarchy) return;
+        for (int k = 0; k < root.ComponentCount; k++) WakeAndEnable(root.GetComponentAt(k));
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i).GameObject;
+            if (child.ActiveSelf) ActivateTree(child);
+        }
+    }
+
+    internal void DeactivateTree(SceneObject root)
+    {
+        for (int k = 0; k < root.ComponentCount; k++)
+        {
+            var c = root.GetComponentAt(k);
+            Disable(c);
+            _engine.Routines.StopAll(c);
+        }
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DeactivateTree(t.GetChild(i).GameObject);
+    }
+
+    internal void QueueDestroy(SceneObject obj)
+    {
+        if (obj.DestroyQueued || obj.IsDestroyed) return;
+        obj.DestroyQueued = true;
+        _destroyQueue.Add(obj);
+    }
+
+    internal void FlushDestroys()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        if (!_compactPending) return;
+        _compactPending = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _engine.Scenes.Active?.ForgetDestroyed();
+    }
+
+    internal void Unload(Scene scene)
+    {
+        for (int i = scene.RootCount - 1; i >= 0; i--) DestroyNow(scene.GetRoot(i));
+        _destroyQueue.Clear();
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _compactPending = false;
+    }
+
+    void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        DeactivateTree(obj);
+        DestroyTree(obj);
+        obj.Transform.DetachForDestroy();
+        _compactPending = true;
+    }
+
+    void DestroyTree(SceneObject obj)
+    {
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DestroyTree(t.GetChild(i).GameObject);
+        for (int k = 0; k < obj.ComponentCount; k++)
+        {
+            var c = obj.GetComponentAt(k);
+            if (c.Awoken) Guard(c, static x => x.OnDestroy());
+            c.IsDestroyed = true;
+            _engine.Tweens.Kill(c);
+        }
+        _engine.Tweens.Kill(obj.Transform);
+        obj.IsDestroyed = true;
+    }
+
+    internal void RunStarts()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Guard(c, static x => x.Start());
+        }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.FixedUpdate());
+        }
+    }
+
+    internal void RunUpdate()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.Update());
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.LateUpdate());
+        }
+    }
+
+    /// <summary>Application events reach every live component, enabled or not, as the platform does.</summary>
+    internal void Broadcast(Action<Component> call)
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Awoken && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) Guard(c, call);
+        }
+    }
+
+    /// <summary>A failing component logs and the frame goes on, as the game expects of every handler.</summary>
+    static void Guard(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error(c.GetType().Name + " on '" + c.Name + "': " + e);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+namespace SnackLane.Platform;
+
+/// <summary>Runs the resumable routines of components; slots are pooled so a steady frame allocates nothing.</summary>
+public sealed class RoutineScheduler
+{
+    readonly Engine _engine;
+    readonly List<RoutineState> _running = new();
+    readonly Stack<RoutineState> _pool = new();
+    long _fixedSteps;
+
+    internal RoutineScheduler(Engine engine) => _engine = engine;
+
+    public int RunningCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++) if (_running[i].Alive) n++;
+            return n;
+        }
+    }
+
+    internal RoutineHandle Start(Component owner, IEnumerator<Wait> routine)
+    {
+        var state = _pool.Count > 0 ? _pool.Pop() : new RoutineState();
+        state.Owner = owner;
+        state.Alive = true;
+        state.Stack.Add(routine);
+        _running.Add(state);
+        var handle = new RoutineHandle(state);
+        Step(state);
+        return handle;
+    }
+
+    internal void Stop(RoutineHandle handle)
+    {
+        if (handle.IsRunning) Finish(handle.State!);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (s.Alive && s.Owner == owner) Finish(s);
+        }
+    }
+
+    internal void ResumeFixed()
+    {
+        _fixedSteps++;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (s.Alive && s.Current.Kind == WaitKind.FixedStep && s.SetOnFixedStep < _fixedSteps) Step(s);
+        }
+    }
+
+    internal void Resume()
+    {
+        var clock = _engine.FrameClock;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = _running[i];
+            if (!s.Alive || s.SetOnFrame >= clock.FrameCount) continue;
+            bool ready = s.Current.Kind switch
+            {
+                WaitKind.Frame => true,
+                WaitKind.Seconds => clock.Elapsed >= s.ResumeAt,
+                WaitKind.RealSeconds => clock.RealElapsed >= s.ResumeAt,
+                WaitKind.Until => Check(s),
+                _ => false,
+            };
+            if (ready) Step(s);
+        }
+        Compact();
+    }
+
+    bool Check(RoutineState s)
+    {
+        try
+        {
+            return s.Current.Condition!();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Routine condition of " + s.Owner?.GetType().Name + " failed: " + e);
+            Finish(s);
+            return false;
+        }
+    }
+
+    void Step(RoutineState s)
+    {
+        var clock = _engine.FrameClock;
+        try
+        {
+            while (s.Alive)
+            {
+                var top = s.Stack[^1];
+                bool more = top.MoveNext();
+                // The body may have stopped its own routine.
+                if (!s.Alive) return;
+                if (!more)
+                {
+                    top.Dispose();
+                    s.Stack.RemoveAt(s.Stack.Count - 1);
+                    if (s.Stack.Count == 0) { Finish(s); return; }
+                    continue;
+                }
+                var wait = top.Current;
+                if (wait.Kind == WaitKind.Routine)
+                {
+                    if (wait.Inner is not null) s.Stack.Add(wait.Inner);
+                    continue;
+                }
+                s.Current = wait;
+                s.SetOnFrame = clock.FrameCount;
+                s.SetOnFixedStep = _fixedSteps;
+                s.ResumeAt = wait.Kind switch
+                {
+                    WaitKind.Seconds => clock.Elapsed + wait.Duration,
+                    WaitKind.RealSeconds => clock.RealElapsed + wait.Duration,
+                    _ => 0,
+                };
+                return;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("Routine of " + s.Owner?.GetType().Name + " failed: " + e);
+            Finish(s);
+        }
+    }
+
+    void Finish(RoutineState s)
+    {
+        if (!s.Alive) return;
+        s.Reset();
+    }
+
+    void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var s = _running[read];
+            if (s.Alive) _running[write++] = s;
+            else _pool.Push(s);
+        }
+        _running.RemoveRange(write, _running.Count - write);
+    }
+}

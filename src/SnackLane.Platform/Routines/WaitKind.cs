@@ -1,0 +1,11 @@
+namespace SnackLane.Platform;
+
+public enum WaitKind
+{
+    Frame,
+    Seconds,
+    RealSeconds,
+    FixedStep,
+    Until,
+    Routine,
+}

@@ -1,0 +1,7 @@
+namespace SnackLane.Platform;
+
+public interface ILocalNotifications
+{
+    void Schedule(LocalNotification notification);
+    void Cancel(int id);
+}

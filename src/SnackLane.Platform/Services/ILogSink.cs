@@ -1,0 +1,6 @@
+namespace SnackLane.Platform;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,7 @@
+namespace SnackLane.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace SnackLane.Platform;
+
+public enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

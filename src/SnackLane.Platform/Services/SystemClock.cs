@@ -1,0 +1,6 @@
+namespace SnackLane.Platform;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

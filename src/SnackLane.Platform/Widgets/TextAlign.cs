@@ -1,0 +1,8 @@
+namespace SnackLane.Platform;
+
+public enum TextAlign
+{
+    Center,
+    Left,
+    Right,
+}
