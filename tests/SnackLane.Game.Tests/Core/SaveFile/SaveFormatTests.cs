@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 using SnackLane.Core;
 
 namespace SnackLane.Game.Tests.Core.SaveFile;
