@@ -151,4 +151,16 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.Null(_store.Read());
         Assert.Empty(Directory.GetFiles(Folder));
     }
+
+    [Fact]
+    public void The_game_is_saved_in_userData_of_the_engine_data_folder()
+    {
+        var store = SaveCodec.OpenStore();
+
+        Assert.True(store.Write(SaveCodecTests.FullGame()));
+
+        var path = Path.Combine(_host.Services.DataFolder, "userData", "myGameData.dat");
+        Assert.Equal("DovuZed", SaveCodec.Decode(File.ReadAllBytes(path))?.WorldName);
+        Assert.Equal(3, store.Read()?.Businesses?[0].Id);
+    }
 }
