@@ -80,9 +80,9 @@ public sealed partial class BusinessHandler
     {
         if (keys is null) return;
         int id = BusinessInfo.Id;
-        if (keys.Get_RestaurantUpgradeStoreCount_HasKey(id))
+        if (keys.RestaurantUpgradeStoreCount_HasKey(id))
         {
-            UpgradeStoreCount_Current = keys.Get_RestaurantUpgradeStoreCountCurrent(id);
+            UpgradeStoreCount_Current = keys.Get_RestaurantUpgradeStoreCount_Current(id);
             Percentage = Get_Percentage();
             StoreCount = Get_SaveStoreCount();
             TapUpgradeCount = keys.Get_RestaurantUpgradeStoreCount_CurrentTapLevel(id);
@@ -110,5 +110,5 @@ public sealed partial class BusinessHandler
         keys?.Set_RestaurantUpgradeStoreCount_CurrentTapLevel(BusinessInfo.Id, TapUpgradeCount);
 
     public void SaveCurrentStoreCount() =>
-        keys?.Set_RestaurantUpgradeStoreCountCurrent(BusinessInfo.Id, UpgradeStoreCount_Current);
+        keys?.Set_RestaurantUpgradeStoreCount_Current(BusinessInfo.Id, UpgradeStoreCount_Current);
 }

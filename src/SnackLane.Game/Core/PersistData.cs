@@ -34,13 +34,12 @@ public sealed class PersistData : Component
 
     SaveFileStore<GameDataModel>? _store;
 
-    SaveFileStore<GameDataModel> Store => _store ??= new SaveFileStore<GameDataModel>(
-        Path.Combine(GameFilePath, GameFileName.TrimStart('/')), SaveCodec.Encode, SaveCodec.Decode);
+    SaveFileStore<GameDataModel> Store => _store ??= SaveCodec.OpenStore();
 
     protected override void Awake()
     {
-        GameFilePath = Engine.Current.Services.DataFolder + "/userData";
-        GameFileName = "/myGameData.dat";
+        GameFilePath = Engine.Current.Services.DataFolder + "/" + SaveCodec.FolderName;
+        GameFileName = "/" + SaveCodec.FileName;
         if (instance is not null && instance != this)
         {
             Destroy(GameObject);
