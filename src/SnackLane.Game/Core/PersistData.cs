@@ -12,7 +12,6 @@ public sealed class PersistData : Component
     /// <summary>Away at least this long, and with earnings, the player is welcomed back.</summary>
     public const double WelcomeBackSeconds = 60;
     public const float WelcomeBackDelay = 2f;
-    const string InfinityError = "trying to resolve Infinity with value ";
 
     public static PersistData? instance;
 
@@ -216,7 +215,7 @@ public sealed class PersistData : Component
         }
         double total = sum * (timers * owned);
         if (!double.IsInfinity(total)) return total;
-        Log.Error(InfinityError);
+        Log.Error(BusinessHandler.InfinityError);
         return double.MaxValue;
     }
 

@@ -165,14 +165,28 @@ public sealed class PersistDataTests : IDisposable
     }
 
     [Fact]
-    public void Losing_focus_without_a_pause_saves_nothing_and_regaining_it_loads_nothing()
+    public void Only_a_return_from_a_pause_loads_and_announces_it_and_a_mere_focus_change_does_nothing()
     {
         using var s = Start();
-        s.Host.Engine.Focus(false);
-        Assert.False(File.Exists(s.SavePath));
-        s.Wallet.SetBalance(1234);
-        s.Host.Engine.Focus(true);
-        Assert.Equal(1234, s.Wallet.CurrentBalance);
+        int loads = 0;
+        void OnLoaded() => loads++;
+        PersistData.OnloadDataComplete += OnLoaded;
+        try
+        {
+            s.Host.Engine.Focus(false);
+            Assert.False(File.Exists(s.SavePath));
+            s.Wallet.SetBalance(1234);
+            s.Host.Engine.Focus(true);
+            Assert.Equal(1234, s.Wallet.CurrentBalance);
+            Assert.Equal(0, loads);
+            s.Host.Pause();
+            s.Host.Resume();
+            Assert.Equal(1, loads);
+        }
+        finally
+        {
+            PersistData.OnloadDataComplete -= OnLoaded;
+        }
     }
 
     [Fact]
