@@ -34,7 +34,7 @@ static class TweenPlayback
         {
             ApplyAt(s, s.CompletedLoops, 1f);
             s.CompletedLoops++;
-            if (s.Kind == TweenKind.Sequence) RewindChildren(s);
+            if (s.Kind == TweenKind.Sequence && s.CompletedLoops < loops) RewindChildren(s);
             s.StepCompleted?.Invoke();
             if (!s.Alive) return false;
         }

@@ -98,7 +98,7 @@ ref struct SaveReader(ReadOnlySpan<byte> data)
             case SaveTag.Decimal: Take(16); break;
             case SaveTag.String: ReadString(); break;
             case SaveTag.Record: SkipRecord(Classes[member.ClassIndex]); break;
-            default:
+            default: // a record list: the class table admits no other kind
                 int count = ReadCount(1, allowAbsent: true);
                 for (int i = 0; i < count; i++) SkipRecord(Classes[member.ClassIndex]);
                 break;
