@@ -63,7 +63,7 @@ public sealed class PageView : Component, IDragHandler
         if (Content is null) return;
         Tween.Kill(this);
         _dragging = true;
-        _dragStartPointer = LocalX(e.Position);
+        _dragStartPointer = LocalX(e.PressPosition);
         _dragStartContent = Content.LocalPosition.X;
         _dragStartTime = (float)Time.RealElapsed;
     }

@@ -80,7 +80,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         Tween.Kill(this);
         _dragging = true;
         _velocity = _springVelocity = 0f;
-        _dragStartPointer = LocalY(e.Position);
+        _dragStartPointer = LocalY(e.PressPosition);
         _dragStartContent = Content.LocalPosition.Y;
         _lastY = _dragStartContent;
     }
