@@ -36,6 +36,10 @@ public sealed class BusinessHandler : Component
     public int Ran;
     /// <summary>Its "Lock" parameter blocks crediting a tap while the building animation holds it.</summary>
     public Animator? Anim;
+    public BusinessUI? _BussinessUI;
+    /// <summary>The building's bounce and the coins that fly to the HUD on a collect.</summary>
+    public RestaurantAnimation? RA;
+    public RestaurantCoinAnimation? RCA;
     public Keys? keys;
 
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
