@@ -1,0 +1,36 @@
+namespace SnackLane.Desktop.Art;
+
+/// <summary>Paints one sprite into its area of the atlas.</summary>
+public delegate void Painter(ArtCanvas canvas);
+
+/// <summary>
+/// The painter of every sprite key. Each family of art registers its keys in its own file, one line and one
+/// small method per key.
+/// </summary>
+public sealed class ArtRegistry
+{
+    readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
+
+    public int Count => _entries.Count;
+
+    /// <summary>Registers a painter; <paramref name="detail"/> below 1 paints a large, soft picture at lower resolution.</summary>
+    public void Add(string key, Painter painter, float detail = 1f)
+    {
+        if (!_entries.TryAdd(key, new ArtEntry(painter, detail)))
+            throw new InvalidOperationException("Two painters for '" + key + "'.");
+    }
+
+    public bool TryGet(string key, out ArtEntry entry) => _entries.TryGetValue(key, out entry);
+
+    /// <summary>Every family of the game's art.</summary>
+    public static ArtRegistry CreateDefault()
+    {
+        var registry = new ArtRegistry();
+        UiArt.Register(registry);
+        IconArt.Register(registry);
+        StartupArt.Register(registry);
+        StreetArt.Register(registry);
+        HudArt.Register(registry);
+        return registry;
+    }
+}

@@ -1,0 +1,67 @@
+using Raylib_cs;
+
+namespace SnackLane.Desktop.Art;
+
+/// <summary>The colours of one environment; every painter takes its colours from here.</summary>
+public sealed record Palette
+{
+    public required int Environment { get; init; }
+    public required Color SkyTop { get; init; }
+    public required Color SkyBottom { get; init; }
+    public required Color Ground { get; init; }
+    public required Color GroundDark { get; init; }
+    public required Color Road { get; init; }
+    public required Color RoadLine { get; init; }
+    public required Color Sidewalk { get; init; }
+    public required Color Curb { get; init; }
+    public required Color Hud { get; init; }
+    public required Color HudDark { get; init; }
+    public Color Panel { get; init; } = new(253, 246, 228, 255);
+    public Color PanelEdge { get; init; } = new(196, 160, 122, 255);
+    public Color Green { get; init; } = new(104, 200, 72, 255);
+    public Color GreenDark { get; init; } = new(52, 140, 46, 255);
+    public Color Gray { get; init; } = new(178, 180, 186, 255);
+    public Color GrayDark { get; init; } = new(118, 120, 128, 255);
+    public Color Gold { get; init; } = new(255, 200, 40, 255);
+    public Color GoldDark { get; init; } = new(214, 140, 20, 255);
+    public Color Gem { get; init; } = new(70, 170, 255, 255);
+    public Color GemDark { get; init; } = new(30, 100, 220, 255);
+    public Color Track { get; init; } = new(70, 54, 66, 255);
+    public Color Ink { get; init; } = new(44, 32, 52, 255);
+    public Color Accent { get; init; } = new(236, 84, 64, 255);
+
+    /// <summary>The city street: green lawns and a grey road.</summary>
+    public static Palette City { get; } = new()
+    {
+        Environment = 1,
+        SkyTop = new(120, 200, 255, 255),
+        SkyBottom = new(196, 236, 255, 255),
+        Ground = new(126, 200, 96, 255),
+        GroundDark = new(104, 182, 80, 255),
+        Road = new(84, 86, 98, 255),
+        RoadLine = new(250, 244, 220, 255),
+        Sidewalk = new(236, 226, 204, 255),
+        Curb = new(200, 188, 166, 255),
+        Hud = new(76, 56, 110, 255),
+        HudDark = new(52, 38, 80, 255),
+    };
+
+    /// <summary>The second environment: a sunny seafront with sand and a blue-grey promenade.</summary>
+    public static Palette Seafront { get; } = new()
+    {
+        Environment = 2,
+        SkyTop = new(255, 170, 120, 255),
+        SkyBottom = new(255, 226, 170, 255),
+        Ground = new(240, 214, 150, 255),
+        GroundDark = new(226, 196, 128, 255),
+        Road = new(70, 96, 120, 255),
+        RoadLine = new(255, 255, 255, 255),
+        Sidewalk = new(246, 236, 220, 255),
+        Curb = new(206, 190, 170, 255),
+        Hud = new(30, 96, 140, 255),
+        HudDark = new(18, 66, 104, 255),
+    };
+
+    /// <summary>The palette of a 1-based environment number; unknown numbers get the first.</summary>
+    public static Palette ForEnvironment(int environment) => environment == 2 ? Seafront : City;
+}

@@ -1,0 +1,9 @@
+using SnackLane.Platform;
+
+namespace SnackLane.Desktop.Audio;
+
+/// <summary>An audio backend as the host holds it: fed once per frame and closed at the end.</summary>
+public interface IDesktopAudio : IAudioBackend, IDisposable
+{
+    void Update();
+}

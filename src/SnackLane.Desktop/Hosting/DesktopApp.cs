@@ -1,0 +1,239 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using SnackLane.Desktop.Art;
+using SnackLane.Desktop.Audio;
+using SnackLane.Desktop.Rendering;
+using SnackLane.Desktop.Text;
+using SnackLane.Desktop.Video;
+using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Ui;
+
+namespace SnackLane.Desktop.Hosting;
+
+/// <summary>The window and its loop: set up, run until closed, save and tear down.</summary>
+public sealed class DesktopApp
+{
+    const int FocusedFps = 60, UnfocusedFps = 20;
+    const string EnvironmentKey = "PrestiageIndex";
+    static readonly Raylib_cs.Color Backdrop = new(30, 24, 40, 255);
+
+    readonly DesktopOptions _options;
+    readonly string _dataFolder;
+    readonly GameHost _host;
+    readonly IDesktopAudio _audio;
+    readonly FfmpegVideoPlayer _video;
+    readonly ShutdownSignals _signals;
+    readonly Stopwatch _startup;
+    FontLibrary _fonts = null!;
+    SpriteAtlas _atlas = null!;
+    SceneRenderer _renderer = null!;
+    RenderTexture2D _target;
+    bool _hasTarget;
+
+    DesktopApp(DesktopOptions options, string dataFolder, GameHost host, IDesktopAudio audio, FfmpegVideoPlayer video, ShutdownSignals signals, Stopwatch startup)
+    {
+        _options = options;
+        _dataFolder = dataFolder;
+        _host = host;
+        _audio = audio;
+        _video = video;
+        _signals = signals;
+        _startup = startup;
+    }
+
+    /// <summary>Runs the game; the result is the process's exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        var startup = Stopwatch.StartNew();
+        var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("snacklane: cannot use the data folder " + folder + ": " + e.Message);
+            return 1;
+        }
+        using var instance = InstanceLock.TryAcquire(folder);
+        if (instance is null)
+        {
+            Console.Error.WriteLine("snacklane: another copy is already running with the data folder " + folder
+                + "; only one may write its save. Close it, or start this one with another --data-dir.");
+            return 1;
+        }
+        using var log = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
+        RaylibLog.Install(log);
+        LaunchSettings.Language = options.Language;
+        using var signals = new ShutdownSignals();
+        using var audio = RaylibAudioBackend.Open(options.NoAudio, log);
+        using var web = new HttpWebText();
+        using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
+        var services = new Services
+        {
+            Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
+            Log = log,
+            Random = new RandomSource(options.Seed),
+            Clock = new SystemClock(),
+            Device = new DesktopDevice(options.Offline),
+            TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
+            WebText = web,
+            Notifications = new LogNotifications(),
+            Analytics = new LogAnalyticsSink(),
+            Video = video,
+            Audio = audio,
+            DataFolder = folder,
+        };
+        IEnumerable<SceneDefinition> scenes = options.Gallery ? [GalleryScene.Definition] : SceneCatalog.All;
+        var host = new GameHost(services, scenes);
+        try
+        {
+            return new DesktopApp(options, folder, host, audio, video, signals, startup).RunWindow();
+        }
+        catch (Exception e)
+        {
+            log.Write(LogLevel.Error, "The game stopped on an error: " + e);
+            services.Prefs.Save();
+            throw;
+        }
+        finally
+        {
+            signals.LoopFinished();
+        }
+    }
+
+    int RunWindow()
+    {
+        var sizeFile = new WindowSizeFile(Path.Combine(_dataFolder, "window.txt"));
+        var (width, height) = _options.WindowWidth is int w && _options.WindowHeight is int h ? (w, h) : sizeFile.Read();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, "SnackLane");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is there a display?).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(OptionParser.MinWindowSide, OptionParser.MinWindowSide);
+        Raylib.SetTargetFPS(FocusedFps);
+        try
+        {
+            LoadAssets();
+            _host.Engine.Scenes.Loaded += OnSceneLoaded;
+            _host.LoadScene(_host.Engine.Scenes.Get(0).Name);
+            int code = Loop(ref width, ref height);
+            _host.Quit();
+            if (width != sizeFile.Read().Width || height != sizeFile.Read().Height) sizeFile.Write(width, height);
+            return code;
+        }
+        finally
+        {
+            if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+            _atlas?.Dispose();
+            _fonts?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    void LoadAssets()
+    {
+        var watch = Stopwatch.StartNew();
+        _fonts = new FontLibrary();
+        _fonts.AddLanguageFiles(_host.Services.TextResources, OptionParser.Languages);
+        if (_options.Gallery) _fonts.AddText(GalleryScene.Sample);
+        _fonts.Load();
+        long fontsMs = watch.ElapsedMilliseconds;
+        _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
+        _atlas.Paint(Palette.ForEnvironment(_host.Services.Prefs.GetInt(EnvironmentKey, 1)));
+        _renderer = new SceneRenderer(_atlas, _fonts);
+        Log.Info("Fonts loaded in " + fontsMs + " ms, art painted into " + _atlas.PageCount + " atlas page(s) in "
+            + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+    }
+
+    /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
+    void OnSceneLoaded(Scene scene)
+    {
+        int environment = _host.Services.Prefs.GetInt(EnvironmentKey, 1);
+        if (_atlas.Palette?.Environment == Palette.ForEnvironment(environment).Environment) return;
+        _atlas.Paint(Palette.ForEnvironment(environment));
+        Log.Info("Art repainted for environment " + environment + ".");
+    }
+
+    int Loop(ref int width, ref int height)
+    {
+        var lifecycle = new WindowLifecycle(_host);
+        Stopwatch? sinceFirstFrame = null;
+        while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
+        {
+            bool minimized = Raylib.IsWindowMinimized();
+            if (lifecycle.Update(minimized, Raylib.IsWindowFocused()))
+                Raylib.SetTargetFPS(lifecycle.Focused ? FocusedFps : UnfocusedFps);
+            var view = new CanvasView(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (!minimized && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
+            {
+                width = view.WindowWidth;
+                height = view.WindowHeight;
+            }
+            if (!lifecycle.Paused) Step(view);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (!minimized) Present(view);
+            if (sinceFirstFrame is null)
+            {
+                sinceFirstFrame = Stopwatch.StartNew();
+                Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms.");
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshot.Save(Screenshot.InFolder(_dataFolder));
+            if (_options.ScreenshotPath is not null && sinceFirstFrame.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
+            {
+                bool saved = Screenshot.Save(_options.ScreenshotPath);
+                Raylib.EndDrawing();
+                return saved ? 0 : 1;
+            }
+            Raylib.EndDrawing();
+        }
+        if (_signals.QuitRequested) Log.Info("Quit requested by a signal: saving and closing.");
+        return 0;
+    }
+
+    void Step(CanvasView view)
+    {
+        var playing = _video.Current;
+        // Any touch cancels the splash video.
+        if (playing is { IsFinished: false } && Raylib.IsMouseButtonPressed(MouseButton.Left)) playing.Cancel();
+        var pointer = _host.Engine.Pointer;
+        pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left), view.WindowToCanvas(Raylib.GetMousePosition()));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) pointer.AddWheel(wheel);
+        _host.Frame(Raylib.GetFrameTime());
+        _audio.Update();
+    }
+
+    void Present(CanvasView view)
+    {
+        EnsureTarget(view);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Backdrop);
+        var scene = _host.Engine.Scenes.Active;
+        if (scene is not null) _renderer.Draw(scene, view);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom up: a negative source height turns them upright.
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        var dest = new Rectangle(view.Left, view.Top, view.Width, view.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        _video.Draw(dest);
+    }
+
+    /// <summary>The target has the letterboxed size in window pixels, so the canvas is drawn once at the size it is seen.</summary>
+    void EnsureTarget(CanvasView view)
+    {
+        if (_hasTarget && _target.Texture.Width == view.Width && _target.Texture.Height == view.Height) return;
+        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(view.Width, view.Height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _hasTarget = true;
+    }
+}

@@ -1,0 +1,23 @@
+namespace SnackLane.Desktop.Hosting;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public const double DefaultScreenshotDelay = 3.0;
+
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public int? WindowWidth { get; init; }
+    public int? WindowHeight { get; init; }
+    public bool NoAudio { get; init; }
+    /// <summary>A language suffix such as "ja"; null keeps the player's stored choice.</summary>
+    public string? Language { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Real seconds after the first frame at which the screenshot is taken.</summary>
+    public double ScreenshotAfter { get; init; } = DefaultScreenshotDelay;
+    public bool Offline { get; init; }
+    /// <summary>Shows every painted sprite instead of the game, to review the art.</summary>
+    public bool Gallery { get; init; }
+}

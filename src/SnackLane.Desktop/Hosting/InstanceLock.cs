@@ -1,0 +1,35 @@
+namespace SnackLane.Desktop.Hosting;
+
+/// <summary>
+/// An exclusive lock file in the data folder: a second copy of the game on the same folder would write the same
+/// save, so it is refused. The lock goes with the process, so a crash leaves no stale lock behind.
+/// </summary>
+public sealed class InstanceLock : IDisposable
+{
+    public const string FileName = "snacklane.lock";
+    readonly FileStream _stream;
+
+    InstanceLock(FileStream stream) => _stream = stream;
+
+    /// <summary>Takes the lock, or returns null when another running copy holds it.</summary>
+    public static InstanceLock? TryAcquire(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            // FileShare.None is an exclusive advisory lock on Unix, released by the kernel when the process ends.
+            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            stream.SetLength(0);
+            var pid = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
+            stream.Write(pid);
+            stream.Flush();
+            return new InstanceLock(stream);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => _stream.Dispose();
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Raylib_cs;
+using SnackLane.Desktop.Art;
+using SnackLane.Platform;
+using Image = SnackLane.Platform.Image;
+
+namespace SnackLane.Desktop.Rendering;
+
+/// <summary>Draws an image widget from its atlas region: stretched, nine-sliced, filled or kept to its aspect.</summary>
+public sealed class ImageDrawer(SpriteAtlas atlas)
+{
+    static readonly Raylib_cs.Color Missing = new(255, 0, 255, 255);
+    readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    readonly Vector2[] _fan = new Vector2[8];
+
+    public void Draw(Image image, in ItemSpace space, Raylib_cs.Color color)
+    {
+        var t = image.Transform;
+        Vector2 min = t.RectMin, max = t.RectMax;
+        SpriteRegion region;
+        if (image.Sprite is null) region = atlas.White;
+        else if (!atlas.TryGet(image.Sprite.Key, out region))
+        {
+            if (_reportedMissing.Add(image.Sprite.Key)) Log.Error("No art for sprite '" + image.Sprite.Key + "': drawn as a magenta box.");
+            region = atlas.White;
+            color = Missing;
+        }
+        if (image.PreserveAspect && image.Sprite is not null) KeepAspect(image.Sprite.NativeSize, ref min, ref max);
+        var uv = region.Source;
+        var texel = new Vector2(1f / region.Texture.Width, 1f / region.Texture.Height);
+        switch (image.Fill)
+        {
+            case ImageFill.Horizontal or ImageFill.Vertical when image.FillAmount < 1f:
+                if (image.FillAmount <= 0f) return;
+                CutLinear(image, ref min, ref max, ref uv);
+                break;
+            case ImageFill.Radial when image.FillAmount < 1f:
+                if (image.FillAmount > 0f) Radial(region.Texture, uv, texel, min, max, image.FillAmount, image.FillFromEnd, space, color);
+                return;
+        }
+        if (image.SliceBorder > 0) Sliced(region, image.SliceBorder, min, max, space, color, texel);
+        else Part(region.Texture, min, max, new Vector2(uv.X, uv.Y) * texel, new Vector2(uv.X + uv.Width, uv.Y + uv.Height) * texel, space, color);
+    }
+
+    /// <summary>A coloured rectangle in local space, from the atlas's white texels so it batches with the sprites.</summary>
+    public void Solid(Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color)
+    {
+        var w = atlas.White;
+        var texel = new Vector2(1f / w.Texture.Width, 1f / w.Texture.Height);
+        var centre = (new Vector2(w.Source.X, w.Source.Y) + new Vector2(w.Source.Width, w.Source.Height) * 0.5f) * texel;
+        Part(w.Texture, min, max, centre, centre, space, color);
+    }
+
+    static void KeepAspect(Vector2 native, ref Vector2 min, ref Vector2 max)
+    {
+        if (native.X <= 0 || native.Y <= 0) return;
+        var size = max - min;
+        float aspect = native.X / native.Y;
+        var fitted = size.X / size.Y > aspect ? new Vector2(size.Y * aspect, size.Y) : new Vector2(size.X, size.X / aspect);
+        var centre = (min + max) * 0.5f;
+        min = centre - fitted * 0.5f;
+        max = centre + fitted * 0.5f;
+    }
+
+    /// <summary>Cuts the rectangle and its texels to the fill; a sliced image shrinks instead, keeping its ends.</summary>
+    static void CutLinear(Image image, ref Vector2 min, ref Vector2 max, ref Rectangle uv)
+    {
+        float f = image.FillAmount;
+        bool sliced = image.SliceBorder > 0;
+        if (image.Fill == ImageFill.Horizontal)
+        {
+            float w = (max.X - min.X) * f;
+            if (image.FillFromEnd) min.X = max.X - w;
+            else max.X = min.X + w;
+            if (sliced) return;
+            float uw = uv.Width * f;
+            if (image.FillFromEnd) uv.X += uv.Width - uw;
+            uv.Width = uw;
+        }
+        else
+        {
+            float h = (max.Y - min.Y) * f;
+            // Texels run top down, local y runs bottom up.
+            if (image.FillFromEnd) min.Y = max.Y - h;
+            else max.Y = min.Y + h;
+            if (sliced) return;
+            float uh = uv.Height * f;
+            if (!image.FillFromEnd) uv.Y += uv.Height - uh;
+            uv.Height = uh;
+        }
+    }
+
+    static void Part(Texture2D texture, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, in ItemSpace space, Raylib_cs.Color color) =>
+        Quads.Draw(texture,
+            space.ToTarget(new Vector2(min.X, max.Y)), space.ToTarget(min),
+            space.ToTarget(new Vector2(max.X, min.Y)), space.ToTarget(max),
+            uvMin, uvMax, color);
+
+    static void Sliced(SpriteRegion region, float border, Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color, Vector2 texel)
+    {
+        var size = max - min;
+        var src = region.Source;
+        float b = MathF.Min(border, MathF.Min(size.X, size.Y) * 0.5f);
+        float bt = MathF.Min(border * region.TexelsPerUnit, MathF.Min(src.Width, src.Height) * 0.5f);
+        // Columns and rows in local units (y up) and in texels (y down).
+        Span<float> xs = [min.X, min.X + b, max.X - b, max.X];
+        Span<float> ys = [max.Y, max.Y - b, min.Y + b, min.Y];
+        Span<float> us = [src.X, src.X + bt, src.X + src.Width - bt, src.X + src.Width];
+        Span<float> vs = [src.Y, src.Y + bt, src.Y + src.Height - bt, src.Y + src.Height];
+        // The middle of a slice is plain: sample only as many texels as are shown, so a squeezed middle does not
+        // fall to a tiny mipmap that mixes in the corners.
+        Middle(us, (xs[2] - xs[1]) * region.TexelsPerUnit);
+        Middle(vs, (ys[1] - ys[2]) * region.TexelsPerUnit);
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                if (xs[col + 1] <= xs[col] || ys[row] <= ys[row + 1]) continue;
+                Part(region.Texture, new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]),
+                    new Vector2(us[col], vs[row]) * texel, new Vector2(us[col + 1], vs[row + 1]) * texel, space, color);
+            }
+        }
+    }
+
+    static void Middle(Span<float> edges, float shown)
+    {
+        float span = edges[2] - edges[1];
+        if (shown >= span || shown <= 0) return;
+        float centre = (edges[1] + edges[2]) * 0.5f;
+        edges[1] = centre - shown * 0.5f;
+        edges[2] = centre + shown * 0.5f;
+    }
+
+    /// <summary>A clockwise sweep from the top (counter-clockwise from the end), as a fan over the rectangle's corners.</summary>
+    void Radial(Texture2D texture, Rectangle uv, Vector2 texel, Vector2 min, Vector2 max, float amount, bool fromEnd, in ItemSpace space, Raylib_cs.Color color)
+    {
+        var centre = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f;
+        float corner = MathF.Atan2(half.X, half.Y);
+        float sweep = amount * MathF.Tau;
+        int n = 0;
+        _fan[n++] = Edge(0f, half);
+        Span<float> corners = [corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner];
+        for (int i = 0; i < corners.Length; i++)
+            if (corners[i] < sweep) _fan[n++] = Edge(corners[i], half);
+        _fan[n++] = Edge(sweep, half);
+        for (int i = 0; i + 1 < n; i++)
+        {
+            var a = _fan[i];
+            var b = _fan[i + 1];
+            if (fromEnd)
+            {
+                a.X = -a.X;
+                b.X = -b.X;
+            }
+            Quads.Triangle(texture, space.ToTarget(centre), space.ToTarget(centre + a), space.ToTarget(centre + b),
+                Uv(Vector2.Zero, half, uv, texel), Uv(a, half, uv, texel), Uv(b, half, uv, texel), color);
+        }
+    }
+
+    /// <summary>Where the ray at an angle (clockwise from up) leaves the rectangle, relative to its centre.</summary>
+    static Vector2 Edge(float angle, Vector2 half)
+    {
+        var d = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
+        float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(d.X);
+        float ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(d.Y);
+        return d * MathF.Min(tx, ty);
+    }
+
+    static Vector2 Uv(Vector2 offset, Vector2 half, Rectangle uv, Vector2 texel)
+    {
+        float fx = half.X > 0 ? 0.5f + offset.X / (2 * half.X) : 0.5f;
+        float fy = half.Y > 0 ? 0.5f - offset.Y / (2 * half.Y) : 0.5f;
+        return new Vector2(uv.X + fx * uv.Width, uv.Y + fy * uv.Height) * texel;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SnackLane.Desktop.Text;
+
+/// <summary>A loaded font with its codepoint-to-glyph table and the advance of each glyph at its base size.</summary>
+public sealed unsafe class FontFace
+{
+    readonly Dictionary<int, int> _glyphs;
+    readonly float[] _advances;
+
+    public FontFace(Font font, string source, bool owned)
+    {
+        Font = font;
+        Source = source;
+        Owned = owned;
+        _glyphs = new Dictionary<int, int>(font.GlyphCount);
+        _advances = new float[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            // A glyph the packer could not place has a rectangle outside the texture.
+            if (!(r.X >= 0 && r.Y >= 0 && r.Width >= 0 && r.Height >= 0 && r.X + r.Width <= font.Texture.Width && r.Y + r.Height <= font.Texture.Height))
+            {
+                Dropped++;
+                continue;
+            }
+            _glyphs.TryAdd(g.Value, i);
+            _advances[i] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+        }
+    }
+
+    public Font Font { get; }
+    /// <summary>Glyphs left out because they have no place in the texture.</summary>
+    public int Dropped { get; }
+    /// <summary>The file the font came from, or "built-in".</summary>
+    public string Source { get; }
+    /// <summary>False for raylib's own font, which must not be unloaded.</summary>
+    public bool Owned { get; }
+    public int BaseSize => Font.BaseSize;
+
+    public bool TryGlyph(int codepoint, out int index) => _glyphs.TryGetValue(codepoint, out index);
+
+    /// <summary>
+    /// Draws a glyph whose line box starts at <paramref name="position"/>. The glyph is found by index, so this skips
+    /// raylib's search through the font's glyphs for every character.
+    /// </summary>
+    public void DrawGlyph(int index, Vector2 position, float size, Color color)
+    {
+        float scale = size / Font.BaseSize;
+        var rec = Font.Recs[index];
+        var g = Font.Glyphs[index];
+        float pad = Font.GlyphPadding;
+        var topLeft = new Vector2(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale);
+        var extent = new Vector2(rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var bottomRight = topLeft + extent * scale;
+        var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
+        var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
+        Rendering.Quads.Draw(Font.Texture, topLeft, new Vector2(topLeft.X, bottomRight.Y), bottomRight, new Vector2(bottomRight.X, topLeft.Y),
+            uvMin, uvMin + extent * texel, color);
+    }
+
+    /// <summary>How far the pen moves after a glyph drawn at <paramref name="size"/> pixels.</summary>
+    public float Advance(int index, float size) => _advances[index] * size / Font.BaseSize;
+}

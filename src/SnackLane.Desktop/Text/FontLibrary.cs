@@ -1,0 +1,137 @@
+using System.Text.Json;
+using Raylib_cs;
+using SnackLane.Platform;
+
+namespace SnackLane.Desktop.Text;
+
+/// <summary>
+/// One font per script, loaded with exactly the characters the game can show: the base set plus every
+/// character of the language files and of any text added before <see cref="Load"/>.
+/// </summary>
+public sealed class FontLibrary : IGlyphMetrics, IDisposable
+{
+    /// <summary>Glyphs are rasterised large and drawn scaled down with filtering.</summary>
+    public const int BaseSize = 64;
+    readonly HashSet<int>[] _codepoints = new HashSet<int>[Scripts.Count];
+    readonly FontFace?[] _faces = new FontFace?[Scripts.Count];
+    FontFace? _builtIn;
+
+    public FontLibrary()
+    {
+        for (int i = 0; i < Scripts.Count; i++) _codepoints[i] = new HashSet<int>();
+        foreach (int c in Scripts.Base()) _codepoints[(int)Script.Latin].Add(c);
+    }
+
+    public bool IsLoaded => _builtIn is not null;
+
+    /// <summary>Adds the characters of a text to the fonts of their scripts; only before loading.</summary>
+    public void AddText(string text)
+    {
+        if (IsLoaded) throw new InvalidOperationException("Characters must be added before the fonts are loaded.");
+        for (int i = 0; i < text.Length;)
+        {
+            if (System.Text.Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used) != System.Buffers.OperationStatus.Done)
+            {
+                i++;
+                continue;
+            }
+            i += used;
+            int c = rune.Value;
+            if (c < 0x20) continue;
+            _codepoints[(int)Scripts.Of(c)].Add(c);
+        }
+    }
+
+    /// <summary>Adds every text of the packaged language files that exist.</summary>
+    public void AddLanguageFiles(ITextResources resources, IReadOnlyList<string> suffixes)
+    {
+        for (int i = 0; i < suffixes.Count; i++)
+        {
+            var json = resources.Load("LanguagesFile/local_lang_" + suffixes[i]);
+            if (json is null) continue;
+            try
+            {
+                using var doc = JsonDocument.Parse(json);
+                foreach (var entry in doc.RootElement.EnumerateObject())
+                    if (entry.Value.ValueKind == JsonValueKind.String) AddText(entry.Value.GetString() ?? "");
+            }
+            catch (JsonException e)
+            {
+                Log.Error("Language file '" + suffixes[i] + "' is not a JSON object of texts: " + e.Message);
+            }
+        }
+    }
+
+    public int CodepointCount(Script script) => _codepoints[(int)script].Count;
+
+    /// <summary>Loads the fonts; needs the window. A script without characters or without a usable file uses the built-in font.</summary>
+    public void Load()
+    {
+        var builtIn = Raylib.GetFontDefault();
+        _builtIn = new FontFace(builtIn, "built-in", owned: false);
+        for (int s = 0; s < Scripts.Count; s++)
+        {
+            var script = (Script)s;
+            if (_codepoints[s].Count == 0) continue;
+            var path = FontFinder.Find(script);
+            if (path is null)
+            {
+                Log.Error("No .ttf or .otf font for " + script + " text; it falls back to the built-in font.");
+                continue;
+            }
+            // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
+            // of a font with only a handful of glyphs and leaves some of them out.
+            var set = new HashSet<int>(_codepoints[s]);
+            for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+            var codepoints = new int[set.Count];
+            set.CopyTo(codepoints);
+            Array.Sort(codepoints);
+            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            // A file raylib cannot read yields its own font instead of an error.
+            if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id)
+            {
+                Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
+                continue;
+            }
+            Raylib.GenTextureMipmaps(ref font.Texture);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            _faces[s] = new FontFace(font, path, owned: true);
+            if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+        }
+    }
+
+    /// <summary>The face of the Latin script (or the built-in one): used for symbols painted into the art.</summary>
+    public FontFace Primary => _faces[(int)Script.Latin] ?? _builtIn ?? throw new InvalidOperationException("Fonts are not loaded.");
+
+    public FontFace? FaceOf(Script script) => _faces[(int)script];
+
+    /// <summary>The face and glyph that draw a character: its script's font, then the Latin one, then the built-in one.</summary>
+    public bool Resolve(int codepoint, out FontFace face, out int glyph)
+    {
+        var own = _faces[(int)Scripts.Of(codepoint)];
+        if (own is not null && own.TryGlyph(codepoint, out glyph))
+        {
+            face = own;
+            return true;
+        }
+        var latin = _faces[(int)Script.Latin];
+        if (latin is not null && latin.TryGlyph(codepoint, out glyph))
+        {
+            face = latin;
+            return true;
+        }
+        face = _builtIn ?? throw new InvalidOperationException("Fonts are not loaded.");
+        return face.TryGlyph(codepoint, out glyph) || face.TryGlyph('?', out glyph);
+    }
+
+    public float Advance(int codepoint, float size) => Resolve(codepoint, out var face, out int glyph) ? face.Advance(glyph, size) : 0f;
+
+    public void Dispose()
+    {
+        for (int i = 0; i < _faces.Length; i++)
+        {
+            if (_faces[i] is { Owned: true } f) Raylib.UnloadFont(f.Font);
+            _faces[i] = null;
+        }
+    }
+}

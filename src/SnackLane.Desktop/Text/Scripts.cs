@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace SnackLane.Desktop.Text;
+
+/// <summary>Which font serves a character, and how a character behaves in a line.</summary>
+public static class Scripts
+{
+    public const int Count = 4;
+    static readonly int[] Punctuation = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192];
+
+    /// <summary>Latin, Greek and Cyrillic: the font of these is the fallback for everything else.</summary>
+    public static Script Of(int codepoint) => codepoint switch
+    {
+        >= 0x0E00 and <= 0x0E7F => Script.Thai,
+        >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F or >= 0xAC00 and <= 0xD7AF => Script.Korean,
+        >= 0x3000 and <= 0x30FF or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF => Script.Japanese,
+        _ => Script.Latin,
+    };
+
+    /// <summary>Marks drawn on the previous character (Thai vowels and tones, accents): they take no room.</summary>
+    public static bool IsNonSpacing(int codepoint) =>
+        CharUnicodeInfo.GetUnicodeCategory(codepoint) == UnicodeCategory.NonSpacingMark;
+
+    /// <summary>Japanese and Thai are written without spaces: a line may break before any of their characters.</summary>
+    public static bool BreaksAnywhere(int codepoint)
+    {
+        var s = Of(codepoint);
+        return s is Script.Japanese or Script.Thai;
+    }
+
+    /// <summary>The characters every font load includes: ASCII, Latin-1, Latin Extended-A, Greek, Cyrillic and common punctuation.</summary>
+    public static IEnumerable<int> Base()
+    {
+        for (int c = 0x20; c <= 0x7E; c++) yield return c;
+        for (int c = 0xA0; c <= 0x17F; c++) yield return c;
+        for (int c = 0x370; c <= 0x3FF; c++) yield return c;
+        for (int c = 0x400; c <= 0x45F; c++) yield return c;
+        foreach (int c in Punctuation) yield return c;
+    }
+}

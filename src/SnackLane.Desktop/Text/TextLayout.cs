@@ -1,0 +1,145 @@
+using System.Buffers;
+using System.Text;
+
+namespace SnackLane.Desktop.Text;
+
+/// <summary>
+/// Breaks a text into lines and picks the font size that fits a box. Reuses its arrays, so laying out the same
+/// labels every frame allocates nothing.
+/// </summary>
+public sealed class TextLayout
+{
+    public const float LineSpacing = 1.2f;
+    const int SearchSteps = 7;
+    int[] _starts = new int[8];
+    int[] _ends = new int[8];
+    float[] _widths = new float[8];
+
+    public int LineCount { get; private set; }
+    public float FontSize { get; private set; }
+    public float LineHeight => FontSize * LineSpacing;
+    public float Height => LineCount * LineHeight;
+
+    public int LineStart(int line) => _starts[line];
+    public int LineEnd(int line) => _ends[line];
+    public float LineWidth(int line) => _widths[line];
+
+    /// <summary>
+    /// Lays the text out at <paramref name="fontSize"/>, or when <paramref name="shrink"/> at the largest size down to
+    /// <paramref name="minSize"/> that fits the box; a text that does not fit even then is laid out at the minimum.
+    /// </summary>
+    public void Arrange(string text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    {
+        Build(text, fontSize, wrap, boxWidth, metrics);
+        if (!shrink || minSize >= fontSize || Fits(boxWidth, boxHeight)) return;
+        float lo = minSize, hi = fontSize;
+        for (int i = 0; i < SearchSteps; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            Build(text, mid, wrap, boxWidth, metrics);
+            if (Fits(boxWidth, boxHeight)) lo = mid;
+            else hi = mid;
+        }
+        Build(text, lo, wrap, boxWidth, metrics);
+    }
+
+    bool Fits(float boxWidth, float boxHeight)
+    {
+        const float slack = 0.5f;
+        if (Height > boxHeight + slack) return false;
+        for (int i = 0; i < LineCount; i++)
+            if (_widths[i] > boxWidth + slack) return false;
+        return true;
+    }
+
+    void Build(string text, float size, bool wrap, float maxWidth, IGlyphMetrics metrics)
+    {
+        FontSize = size;
+        LineCount = 0;
+        int lineStart = 0, breakEnd = -1, breakNext = -1;
+        float width = 0, breakWidth = 0;
+        for (int i = 0; i < text.Length;)
+        {
+            int c = Decode(text, i, out int used);
+            if (c == '\n')
+            {
+                AddLine(lineStart, i, width);
+                i += used;
+                lineStart = i;
+                width = 0;
+                breakNext = -1;
+                continue;
+            }
+            bool mark = Scripts.IsNonSpacing(c);
+            float advance = mark ? 0 : metrics.Advance(c, size);
+            if (wrap && c == ' ')
+            {
+                breakEnd = i;
+                breakNext = i + used;
+                breakWidth = width;
+                width += advance;
+                i += used;
+                continue;
+            }
+            if (wrap && !mark && i > lineStart && Scripts.BreaksAnywhere(c))
+            {
+                breakEnd = breakNext = i;
+                breakWidth = width;
+            }
+            if (wrap && !mark && i > lineStart && width + advance > maxWidth)
+            {
+                if (breakNext > lineStart)
+                {
+                    AddLine(lineStart, breakEnd, breakWidth);
+                    lineStart = breakNext;
+                    width = Measure(text, lineStart, i, size, metrics);
+                }
+                else
+                {
+                    AddLine(lineStart, i, width);
+                    lineStart = i;
+                    width = 0;
+                }
+                breakNext = -1;
+            }
+            width += advance;
+            i += used;
+        }
+        AddLine(lineStart, text.Length, width);
+    }
+
+    /// <summary>The width of a stretch of text on one line.</summary>
+    public static float Measure(string text, int start, int end, float size, IGlyphMetrics metrics)
+    {
+        float width = 0;
+        for (int i = start; i < end;)
+        {
+            int c = Decode(text, i, out int used);
+            if (!Scripts.IsNonSpacing(c)) width += metrics.Advance(c, size);
+            i += used;
+        }
+        return width;
+    }
+
+    /// <summary>The codepoint at a position; a broken surrogate reads as the replacement character.</summary>
+    public static int Decode(string text, int index, out int used)
+    {
+        if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out used) == OperationStatus.Done) return rune.Value;
+        used = Math.Max(1, used);
+        return 0xFFFD;
+    }
+
+    void AddLine(int start, int end, float width)
+    {
+        if (LineCount == _starts.Length)
+        {
+            Array.Resize(ref _starts, LineCount * 2);
+            Array.Resize(ref _ends, LineCount * 2);
+            Array.Resize(ref _widths, LineCount * 2);
+        }
+        _starts[LineCount] = start;
+        _ends[LineCount] = end;
+        _widths[LineCount] = width;
+        LineCount++;
+    }
+}
