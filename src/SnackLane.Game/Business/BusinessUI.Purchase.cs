@@ -26,7 +26,7 @@ public sealed partial class BusinessUI
         if (shop.BusinessInfo.BusinessCount == 0)
         {
             // The crowd's builders and the restaurant's analytics event join here with those features.
-            _restaurantAnimation?.AnimateRestaurant();
+            shop.RA?.AnimateRestaurant();
         }
         else if (PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
         shop.BuyStoreClick();

@@ -58,8 +58,6 @@ public sealed partial class BusinessUI : Component
     public bool tutorialStep1Done;
     public bool tutorialStep4Done;
 
-    RestaurantAnimation? _restaurantAnimation;
-
     // Last values written, so the fixed step rewrites a label only when its number changed.
     double _shownEarning = double.NaN;
     double _shownCollect = double.NaN;
@@ -69,7 +67,6 @@ public sealed partial class BusinessUI : Component
     {
         Business ??= GameObject.GetComponent<BusinessHandler>();
         _panelImage ??= GameObject.GetComponent<Image>();
-        _restaurantAnimation = GameObject.GetComponent<RestaurantAnimation>();
     }
 
     protected override void OnEnable()
