@@ -31,6 +31,7 @@ public sealed class ArtRegistry
         StartupArt.Register(registry);
         StreetArt.Register(registry);
         HudArt.Register(registry);
+        ShopArt.Register(registry);
         return registry;
     }
 }
