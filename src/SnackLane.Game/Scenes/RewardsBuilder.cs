@@ -92,7 +92,7 @@ public static class RewardsBuilder
         var panel = Ui.Node(window, name, 0, -90, DialogFrame.WindowWidth - 80, 640);
         var card = Ui.Image(panel, "Card", SpriteCatalog.ListItem, 0, 110, 820, 320).GameObject;
         Ui.Image(card, "Icon", icon, -270, 0, 200, 200);
-        Ui.Text(card, "Amount", amount, 100, 40, 480, 110, 72).Color = DialogFrame.Ink;
+        DialogFrame.Body(card, "Amount", amount, 40, 110, 72, 100, 480);
         DialogFrame.Body(card, "Hint", "Free for watching a video", -60, 70, 40, 100, 480);
         var watch = DialogFrame.WideButton(panel, "WatchButton", "Watch", SpriteCatalog.ButtonGreen, 0, -190, onWatch);
         return (panel, watch.GameObject);
