@@ -105,6 +105,7 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
 
     protected override void OnDestroy()
     {
+        if (AdsUtility.RewardedcallbackObj == this) AdsUtility.RewardedcallbackObj = null;
         if (_instance != this) return;
         _instance = null;
         // A boost lives only as long as its scene: the next scene starts without one.

@@ -28,11 +28,12 @@ sealed class AdsHost : IDisposable
         tempValue = 3,
     };
 
-    public AdsHost(int seed = 1)
+    public AdsHost(Action<IPreferenceStore>? arrange = null)
     {
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build())], seed: seed);
+        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build())]);
         Host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
         Host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        arrange?.Invoke(Host.Services.Prefs);
         Host.LoadScene(SceneName);
         Host.Frame();
     }

@@ -264,4 +264,24 @@ public class AdsManagerTests
         Assert.Equal(1f, AdsManager.OverAllProfitMultiplier);
         Assert.Null(AdsManager.Instance);
     }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("Yes", false)]
+    public void Once_a_video_was_watched_the_store_video_buttons_follow_the_shut_remote_gate(string? startvideoAds, bool shown)
+    {
+        using var s = new AdsHost();
+        if (startvideoAds is not null) Prefs.SetString(GameConstants.StartvideoAds, startvideoAds);
+        s.Ads.EnableVideoButton();
+        Assert.Equal((shown, shown), (s.Ads.gemsVideoAdButton!.ActiveSelf, s.Ads.cashVideoAdButton!.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_completion_reported_after_the_scene_is_gone_reaches_no_dead_listener()
+    {
+        var s = new AdsHost();
+        s.Ads.GetGems();
+        s.Dispose();
+        Assert.Null(AdsUtility.RewardedcallbackObj);
+    }
 }
