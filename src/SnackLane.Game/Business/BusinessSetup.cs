@@ -4,7 +4,7 @@ using SnackLane.Platform;
 namespace SnackLane.Business;
 
 /// <summary>
-/// Creates the economy of a game scene from the design data: wallet, preference accessors, the shops with
+/// Creates the economy of a game scene from the design data: wallet, preference accessors, clock, the shops with
 /// their managers, and the save component last, so that every record it loads into exists when it wakes.
 /// Layout (positions, sprites, widgets) is the scene builder's.
 /// </summary>
@@ -18,6 +18,8 @@ public static class BusinessSetup
     {
         var wallet = new SceneObject(nameof(GameHandler)).AddComponent<GameHandler>();
         var keys = new SceneObject(nameof(Keys)).AddComponent<Keys>();
+        var clock = new SceneObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        clock.key = keys;
         var shops = new List<BusinessHandler>(design.Shops.Count);
         foreach (var s in design.Shops) shops.Add(CreateShop(s, shopParent));
         var managers = new List<ManagerHandler>(design.Managers.Count);
@@ -29,6 +31,7 @@ public static class BusinessSetup
         {
             Wallet = wallet,
             Keys = keys,
+            TimeManager = clock,
             Shops = shops,
             Managers = managers,
             Persist = persist,

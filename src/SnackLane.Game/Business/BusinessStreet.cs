@@ -7,6 +7,7 @@ public sealed class BusinessStreet
 {
     public required GameHandler Wallet { get; init; }
     public required Keys Keys { get; init; }
+    public required TimeManager TimeManager { get; init; }
     /// <summary>Shops in street order.</summary>
     public required IReadOnlyList<BusinessHandler> Shops { get; init; }
     /// <summary>Managers in panel order; each object also carries its <see cref="ManagerUI"/>.</summary>

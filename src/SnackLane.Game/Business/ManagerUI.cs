@@ -42,9 +42,11 @@ public sealed class ManagerUI : Component
 
     protected override void OnEnable()
     {
+        viewButtonText = Transform.Find(ViewButtonTextPath)?.GameObject.GetComponent<TextLabel>() ?? viewButtonText;
+        // Widgets may have changed while the item was hidden: write it whole once.
+        _shownLevel = -1;
         UpdateUI();
         StartRoutine(Refresh());
-        viewButtonText = Transform.Find(ViewButtonTextPath)?.GameObject.GetComponent<TextLabel>() ?? viewButtonText;
         SetUnlockMangerFromManagersPanel();
     }
 

@@ -62,7 +62,7 @@ public sealed class TweenRunner
     }
 
     /// <summary>Ends a tween and its children; the handles go stale at once.</summary>
-    internal void Finish(TweenState s)
+    internal static void Finish(TweenState s)
     {
         if (!s.Alive) return;
         s.Alive = false;

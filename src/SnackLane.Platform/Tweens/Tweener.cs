@@ -75,6 +75,6 @@ public readonly struct Tweener
     /// <summary>Stops the tween where it is; OnComplete does not fire.</summary>
     public void Kill()
     {
-        if (IsActive) Engine.Current.Tweens.Finish(State!);
+        if (IsActive) TweenRunner.Finish(State!);
     }
 }

@@ -23,8 +23,6 @@ public sealed class AnimationPlayer : Component
     public void AddClip(string name, Action<Sequence, Transform> build, bool loop = false) =>
         _clips[name] = new AnimationClip(name, build, loop);
 
-    public bool HasClip(string name) => _clips.ContainsKey(name);
-
     /// <summary>Starts <paramref name="name"/> from its beginning, ending any clip that plays.</summary>
     public void Play(string name)
     {

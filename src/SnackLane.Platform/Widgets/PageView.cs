@@ -25,7 +25,6 @@ public sealed class PageView : Component, IDragHandler
 
     public int CurrentPage { get; private set; }
     public int PageCount => Content?.ChildCount ?? 0;
-    public bool IsDragging => _dragging;
 
     /// <summary>Raised with the new page when the current page changes.</summary>
     public GameEvent<int> PageChanged { get; private set; } = new();
@@ -60,7 +59,7 @@ public sealed class PageView : Component, IDragHandler
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (Content is null) return;
+        if (Content is null || !IsActiveAndEnabled) return;
         Tween.Kill(this);
         _dragging = true;
         _dragStartPointer = LocalX(e.PressPosition);

@@ -47,10 +47,14 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         }
     }
 
-    /// <summary>Glides to a normalized position; the tween belongs to this scroller for the target-wide calls.</summary>
+    /// <summary>
+    /// Glides to a normalized position on real time, replacing an earlier glide; the tween's target is this
+    /// scroller, and a drag or the wheel ends it.
+    /// </summary>
     public Tweener ScrollTo(float normalized, float duration, Ease ease = Ease.OutCubic)
     {
         _setNormalized ??= v => NormalizedPosition = v;
+        Tween.Kill(this);
         _velocity = 0f;
         return Tween.Value(NormalizedPosition, Math.Clamp(normalized, 0f, 1f), duration, _setNormalized, this)
             .SetEase(ease).SetUnscaled();
@@ -76,7 +80,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (Content is null) return;
+        if (Content is null || !IsActiveAndEnabled) return;
         Tween.Kill(this);
         _dragging = true;
         _velocity = _springVelocity = 0f;
@@ -96,7 +100,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     public void OnScroll(float delta)
     {
-        if (Content is null) return;
+        if (Content is null || !IsActiveAndEnabled) return;
         Tween.Kill(this);
         _velocity = _springVelocity = 0f;
         // A notch up shows what is above, so the content moves down.
@@ -144,7 +148,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
             return;
         }
         _velocity *= MathF.Pow(DecelerationRate, dt);
-        SetY(Math.Clamp(y + _velocity * dt, top - ContentHeight, bottom + ContentHeight));
+        SetY(y + _velocity * dt);
     }
 
     /// <summary>A critically damped spring that settles in about <see cref="Elasticity"/> seconds.</summary>

@@ -131,8 +131,18 @@ public sealed class ManagerUITests
         (ui._gemPrice, ui._gemPriceDisable) = (new Sprite("gem", default), new Sprite("gem-off", default));
         (ui._cashPrice, ui._cashPriceDisable, ui._collectedShow) = (new Sprite("cash", default), new Sprite("cash-off", default), new Sprite("done", default));
 
+        var item = ui.GameObject;
+        var label = new SceneObject("Text", new SceneObject("View", new SceneObject("BG", item))).AddComponent<TextLabel>();
+        item.SetActive(false);
+        item.SetActive(true);
+        Assert.Same(label, ui.viewButtonText);
+        Assert.Equal(ui._upgrades[0].price.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
+        Assert.Equal(0f, star.FillAmount);
+
         ui.manager!.ManagerUnlocked = true;
-        s.Host.Seconds(0.6);
+        s.Host.Seconds(0.4);
+        Assert.Equal(0f, star.FillAmount);
+        s.Host.Seconds(0.2);
         Assert.Equal(0.25f, star.FillAmount);
 
         ui.ViewManager();
