@@ -41,6 +41,7 @@ public sealed class ArtRegistry
         DialogArt.Register(registry);
         HudPanelArt.Register(registry);
         HudButtonArt.Register(registry);
+        FeatureIconArt.Register(registry);
         return registry;
     }
 }
