@@ -10,6 +10,7 @@ namespace SnackLane.Desktop.Art;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
+    const int Supersample = 2;
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     readonly ArtRegistry _registry;
     readonly IReadOnlyCollection<Sprite> _sprites;
@@ -54,7 +55,10 @@ public sealed class SpriteAtlas : IDisposable
         var canvas = new ArtCanvas(palette, _symbolFont);
         for (int page = 0; page < pages; page++)
         {
-            var texture = PaintPage(page, entries, slots, canvas);
+            int used = 0;
+            for (int i = 0; i < entries.Count; i++)
+                if (slots[i].Page == page) used = Math.Max(used, slots[i].Y + sizes[i].Item2 + AtlasPacker.Padding);
+            var texture = PaintPage(page, used, entries, slots, canvas);
             _pages.Add(texture);
             for (int i = 0; i < entries.Count; i++)
             {
@@ -71,9 +75,11 @@ public sealed class SpriteAtlas : IDisposable
     static (int, int) PixelSize(Sprite sprite, ArtEntry art) =>
         (Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.X * art.Detail)), Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.Y * art.Detail)));
 
-    static Texture2D PaintPage(int page, List<(Sprite Sprite, ArtEntry Art)> entries, AtlasSlot[] slots, ArtCanvas canvas)
+    /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
+    static Texture2D PaintPage(int page, int height, List<(Sprite Sprite, ArtEntry Art)> entries, AtlasSlot[] slots, ArtCanvas canvas)
     {
-        var target = Raylib.LoadRenderTexture(AtlasPacker.PageSize, AtlasPacker.PageSize);
+        // Painted at twice the size and averaged down: raylib's shapes have no anti-aliasing of their own.
+        var target = Raylib.LoadRenderTexture(AtlasPacker.PageSize * Supersample, height * Supersample);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual, alpha adds up: the page holds premultiplied colour over transparency.
@@ -82,7 +88,7 @@ public sealed class SpriteAtlas : IDisposable
         for (int i = 0; i < entries.Count; i++)
         {
             if (slots[i].Page != page) continue;
-            canvas.Target(new Vector2(slots[i].X, slots[i].Y), entries[i].Art.Detail, entries[i].Sprite.NativeSize);
+            canvas.Target(new Vector2(slots[i].X, slots[i].Y) * Supersample, entries[i].Art.Detail * Supersample, entries[i].Sprite.NativeSize);
             try
             {
                 entries[i].Art.Painter(canvas);
@@ -95,9 +101,11 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        var image = Raylib.LoadImageFromTexture(target.Texture);
+        var large = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFlipVertical(ref image);
+        var image = Raylib.GenImageColor(AtlasPacker.PageSize, height, new Raylib_cs.Color(0, 0, 0, 0));
+        DownsampleFlipped(large, image);
+        Raylib.UnloadImage(large);
         Unpremultiply(ref image);
         for (int i = 0; i < entries.Count; i++)
             if (slots[i].Page == page) Extrude(image, slots[i], PixelSize(entries[i].Sprite, entries[i].Art));
@@ -107,6 +115,29 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// Averages each 2 × 2 block of the premultiplied painting into one pixel, turning it upright on the way
+    /// (render textures read back bottom up).
+    /// </summary>
+    static unsafe void DownsampleFlipped(Raylib_cs.Image large, Raylib_cs.Image small)
+    {
+        byte* src = (byte*)large.Data;
+        byte* dst = (byte*)small.Data;
+        int w = small.Width, h = small.Height, srcStride = large.Width * 4;
+        Parallel.For(0, h, y =>
+        {
+            byte* row0 = src + (long)(2 * (h - 1 - y) + 1) * srcStride;
+            byte* row1 = src + (long)(2 * (h - 1 - y)) * srcStride;
+            byte* o = dst + (long)y * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                int i = x * 8;
+                for (int c = 0; c < 4; c++)
+                    o[x * 4 + c] = (byte)((row0[i + c] + row0[i + 4 + c] + row1[i + c] + row1[i + 4 + c] + 2) >> 2);
+            }
+        });
     }
 
     static unsafe void Unpremultiply(ref Raylib_cs.Image image)

@@ -30,6 +30,7 @@ public sealed unsafe class RaylibAudioBackend : IDesktopAudio
             return new SilentAudioBackend();
         }
         RaylibLog.Muted = true;
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         RaylibLog.Muted = false;
         if (!Raylib.IsAudioDeviceReady())

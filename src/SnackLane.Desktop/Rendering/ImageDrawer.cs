@@ -109,26 +109,26 @@ public sealed class ImageDrawer(SpriteAtlas atlas)
         Span<float> vs = [src.Y, src.Y + bt, src.Y + src.Height - bt, src.Y + src.Height];
         // The middle of a slice is plain: sample only as many texels as are shown, so a squeezed middle does not
         // fall to a tiny mipmap that mixes in the corners.
-        Middle(us, (xs[2] - xs[1]) * region.TexelsPerUnit);
-        Middle(vs, (ys[1] - ys[2]) * region.TexelsPerUnit);
+        var (mu0, mu1) = Middle(us[1], us[2], (xs[2] - xs[1]) * region.TexelsPerUnit);
+        var (mv0, mv1) = Middle(vs[1], vs[2], (ys[1] - ys[2]) * region.TexelsPerUnit);
         for (int row = 0; row < 3; row++)
         {
+            float v0 = row == 1 ? mv0 : vs[row], v1 = row == 1 ? mv1 : vs[row + 1];
             for (int col = 0; col < 3; col++)
             {
                 if (xs[col + 1] <= xs[col] || ys[row] <= ys[row + 1]) continue;
+                float u0 = col == 1 ? mu0 : us[col], u1 = col == 1 ? mu1 : us[col + 1];
                 Part(region.Texture, new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]),
-                    new Vector2(us[col], vs[row]) * texel, new Vector2(us[col + 1], vs[row + 1]) * texel, space, color);
+                    new Vector2(u0, v0) * texel, new Vector2(u1, v1) * texel, space, color);
             }
         }
     }
 
-    static void Middle(Span<float> edges, float shown)
+    static (float, float) Middle(float from, float to, float shown)
     {
-        float span = edges[2] - edges[1];
-        if (shown >= span || shown <= 0) return;
-        float centre = (edges[1] + edges[2]) * 0.5f;
-        edges[1] = centre - shown * 0.5f;
-        edges[2] = centre + shown * 0.5f;
+        if (shown >= to - from || shown <= 0) return (from, to);
+        float centre = (from + to) * 0.5f;
+        return (centre - shown * 0.5f, centre + shown * 0.5f);
     }
 
     /// <summary>A clockwise sweep from the top (counter-clockwise from the end), as a fan over the rectangle's corners.</summary>

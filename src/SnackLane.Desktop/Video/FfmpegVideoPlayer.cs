@@ -9,13 +9,22 @@ namespace SnackLane.Desktop.Video;
 /// Plays packaged videos from the content folder through ffmpeg when both exist; otherwise Play returns null
 /// and the game shows its stand-in.
 /// </summary>
-public sealed class FfmpegVideoPlayer(string contentFolder) : IVideoPlayer, IDisposable
+public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
 {
     /// <summary>Frames come out at the canvas's shape, the picture letterboxed on black inside them.</summary>
     public const int FrameWidth = 540, FrameHeight = 960;
+    readonly Action<byte[]> _upload;
     FfmpegPlayback? _current;
     Texture2D _texture;
     bool _hasTexture;
+
+    readonly string _contentFolder;
+
+    public FfmpegVideoPlayer(string contentFolder)
+    {
+        _contentFolder = contentFolder;
+        _upload = Upload;
+    }
 
     /// <summary>The playback on screen, if any.</summary>
     public FfmpegPlayback? Current => _current;
@@ -23,7 +32,7 @@ public sealed class FfmpegVideoPlayer(string contentFolder) : IVideoPlayer, IDis
     public VideoPlayback? Play(string fileName)
     {
         // Only a file of the content folder: a name is never a path.
-        var path = Path.Combine(contentFolder, Path.GetFileName(fileName));
+        var path = Path.Combine(_contentFolder, Path.GetFileName(fileName));
         if (!File.Exists(path)) return null;
         var ffmpeg = FindOnPath("ffmpeg");
         if (ffmpeg is null)
@@ -76,7 +85,7 @@ public sealed class FfmpegVideoPlayer(string contentFolder) : IVideoPlayer, IDis
             Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
             _hasTexture = true;
         }
-        playback.TakeFrame(Upload);
+        playback.TakeFrame(_upload);
         Raylib.DrawTexturePro(_texture, new Rectangle(0, 0, FrameWidth, FrameHeight), area, System.Numerics.Vector2.Zero, 0, Color.White);
     }
 

@@ -1,0 +1,43 @@
+namespace SnackLane.Desktop.Tests.Smoke;
+
+/// <summary>The real built game in a real window: it starts, draws, writes its screenshot and exits cleanly.</summary>
+public sealed class SmokeTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("snacklane-smoke-").FullName;
+
+    string Shot => Path.Combine(_folder, "shot.png");
+
+    [WindowFact]
+    public void The_game_starts_and_writes_its_screenshot()
+    {
+        var (code, output) = XvfbRun.Windowed("--data-dir", _folder, "--screenshot", Shot, "--after", "1", "--seed", "3");
+        Assert.True(code == 0, "exit code " + code + ":\n" + output);
+        var png = PngImage.Read(Shot);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(File.Exists(Path.Combine(_folder, "logs", "game.log")), "no log file");
+        Assert.Contains("First frame after", File.ReadAllText(Path.Combine(_folder, "logs", "game.log")));
+    }
+
+    [WindowFact]
+    public void The_painted_art_and_text_reach_the_screen()
+    {
+        var (code, output) = XvfbRun.Windowed("--gallery", "--no-audio", "--data-dir", _folder, "--screenshot", Shot, "--after", "0.3", "--window", "600x900");
+        Assert.True(code == 0, "exit code " + code + ":\n" + output);
+        var png = PngImage.Read(Shot);
+        Assert.Equal((600, 900), (png.Width, png.Height));
+        var colours = new HashSet<int>();
+        for (int y = 0; y < png.Height; y += 9)
+            for (int x = 0; x < png.Width; x += 7) colours.Add(png.Rgb(x, y));
+        Assert.True(colours.Count > 50, "only " + colours.Count + " colours: the picture is blank");
+    }
+
+    [Fact]
+    public void A_bad_option_exits_with_code_2_and_says_why()
+    {
+        var (code, output) = XvfbRun.Headless("--window", "huge");
+        Assert.Equal(2, code);
+        Assert.Contains("--window needs WIDTHxHEIGHT", output);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
