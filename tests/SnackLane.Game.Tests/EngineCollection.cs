@@ -1,5 +1,7 @@
 namespace SnackLane.Game.Tests;
 
-/// <summary>Tests that run the engine share its statics, so they run one at a time.</summary>
+/// <summary>Tests that drive an engine share its statics, so they never run in parallel.</summary>
 [CollectionDefinition("Engine", DisableParallelization = true)]
-public sealed class EngineCollection;
+public sealed class EngineCollection
+{
+}
