@@ -70,13 +70,19 @@ sealed class AdsHost : IDisposable
 
     public SceneObject Dialog(string name) => Dialogs.Transform.Find(name)!.GameObject;
 
-    /// <summary>Confetti copies alive on the celebration canvas (the template itself stays hidden).</summary>
+    /// <summary>Confetti copies shown on the celebration canvas with particles in the air (the template stays hidden).</summary>
     public int ConfettiShown()
     {
         var canvas = Host.Find("CelebrationCanvas");
+        var bursts = new List<ParticleEffect>();
         int shown = 0;
         for (int i = 0; i < canvas.Transform.ChildCount; i++)
-            if (canvas.Transform.GetChild(i).GameObject.ActiveSelf) shown++;
+        {
+            var copy = canvas.Transform.GetChild(i).GameObject;
+            bursts.Clear();
+            copy.GetComponentsInChildren(bursts);
+            if (copy.ActiveSelf && bursts.Count > 0 && bursts.TrueForAll(b => b.Count > 0)) shown++;
+        }
         return shown;
     }
 

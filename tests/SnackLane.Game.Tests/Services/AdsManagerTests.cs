@@ -163,7 +163,7 @@ public class AdsManagerTests
         Assert.Equal(cash + 40000, s.Wallet.CurrentBalance);
         // Each confetti copy is removed once it has played.
         s.Host.Seconds(4);
-        Assert.Equal(0, s.ConfettiShown());
+        Assert.Equal(1, s.Host.Find("CelebrationCanvas").Transform.ChildCount);
     }
 
     [Fact]
