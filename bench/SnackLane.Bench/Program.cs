@@ -2,5 +2,23 @@ namespace SnackLane.Bench;
 
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static int Main(string[] args)
+    {
+        string which = args.Length > 0 ? args[0] : "all";
+        bool all = which == "all";
+        bool ran = false;
+        if (all || which == "engine")
+        {
+            EngineBenchmark.Run(Console.Out);
+            ran = true;
+        }
+        if (all || which == "balance")
+        {
+            BalanceRun.Run(args.Length > 1 ? args[1..] : []);
+            ran = true;
+        }
+        if (ran) return 0;
+        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, balance (none runs all)");
+        return 2;
+    }
 }

@@ -11,8 +11,8 @@ public static class SceneCatalog
 
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new SceneDefinition(SplashScene, 0, static _ => { }),
-        new SceneDefinition(LoadingScene, 1, static _ => { }),
-        new SceneDefinition(GameScene, 2, static _ => { }),
+        new SceneDefinition(SplashScene, 0, SplashSceneBuilder.Build),
+        new SceneDefinition(LoadingScene, 1, LoadingSceneBuilder.Build),
+        new SceneDefinition(GameScene, 2, GameSceneBuilder.Build),
     ];
 }

@@ -23,6 +23,77 @@ public static class SpriteCatalog
     public static readonly Sprite StreetBackdropCity = Add("street/backdrop_city", 1080, 1920);
     public static readonly Sprite HudTopBar = Add("hud/top_bar", 1080, 260);
 
+    // The street and its shops.
+    public static readonly Sprite Road = Add("street/road", 240, 480);
+    public static readonly Sprite Sidewalk = Add("street/sidewalk", 200, 480);
+    public static readonly Sprite ShopLot = Add("shop/lot", 560, 420);
+    public static readonly Sprite Fence = Add("shop/fence", 600, 80);
+    public static readonly Sprite ShopCollect = Add("shop/collect", 130, 130);
+    public static readonly Sprite BuyButton = Add("ui/buy", 300, 130);
+    public static readonly Sprite BuyButtonFade = Add("ui/buy_fade", 300, 130);
+    public static readonly Sprite UnlockButton = Add("ui/unlock", 420, 150);
+    public static readonly Sprite UnlockButtonFade = Add("ui/unlock_fade", 420, 150);
+    public static readonly Sprite UnlockGemsButton = Add("ui/unlock_gems", 220, 110);
+    public static readonly Sprite ProgressBack = Add("ui/progress_bg", 420, 60);
+    public static readonly Sprite ProgressFill = Add("ui/progress_fill", 420, 60);
+    public static readonly Sprite ProgressFillAnimated = Add("ui/progress_fill_anim", 420, 60);
+    public static readonly Sprite LevelBarBack = Add("ui/level_bar_bg", 300, 36);
+    public static readonly Sprite LevelBarFill = Add("ui/level_bar_fill", 300, 36);
+    public static readonly Sprite Ripple = Add("fx/ripple", 64, 64);
+    public static readonly Sprite Sparkle = Add("fx/sparkle", 48, 48);
+    public static readonly Sprite CoinSmall = Add("fx/coin", 56, 56);
+    public static readonly Sprite CoinBonus = Add("fx/coin_bonus", 72, 72);
+
+    // Dialogs.
+    public static readonly Sprite PanelHeader = Add("ui/panel_header", 820, 150);
+    public static readonly Sprite ButtonBlue = Add("ui/button_blue", 360, 140);
+    public static readonly Sprite ButtonOrange = Add("ui/button_orange", 360, 140);
+    public static readonly Sprite Close = Add("ui/close", 110, 110);
+    public static readonly Sprite Tick = Add("ui/tick", 80, 80);
+    public static readonly Sprite Lock = Add("ui/lock", 80, 80);
+    public static readonly Sprite ListItem = Add("ui/list_item", 860, 200);
+
+    // The HUD.
+    public static readonly Sprite CashPanel = Add("hud/cash_panel", 520, 110);
+    public static readonly Sprite GemPanel = Add("hud/gem_panel", 300, 110);
+    public static readonly Sprite IncomePill = Add("hud/income_pill", 360, 60);
+    public static readonly Sprite ProfitBadge = Add("hud/profit_badge", 240, 80);
+    public static readonly Sprite FreeGemsButton = Add("hud/free_gems", 200, 200);
+    public static readonly Sprite ProfitButton = Add("hud/profit_boost", 200, 200);
+    public static readonly Sprite BottomBar = Add("hud/bottom_bar", 1080, 200);
+
+    // Bottom bar and feature icons.
+    public static readonly Sprite IconManagers = Add("icon/managers", 120, 120);
+    public static readonly Sprite IconUpgrades = Add("icon/upgrades", 120, 120);
+    public static readonly Sprite IconCoinUpgrade = Add("icon/coin_upgrade", 120, 120);
+    public static readonly Sprite IconStore = Add("icon/store", 120, 120);
+    public static readonly Sprite IconAchievements = Add("icon/achievements", 120, 120);
+    public static readonly Sprite IconDaily = Add("icon/daily", 120, 120);
+    public static readonly Sprite IconBriefcase = Add("icon/briefcase", 120, 120);
+    public static readonly Sprite IconBus = Add("icon/bus", 120, 120);
+    public static readonly Sprite IconNewspaper = Add("icon/newspaper", 120, 120);
+    public static readonly Sprite IconConcert = Add("icon/concert", 120, 120);
+    public static readonly Sprite IconSettings = Add("icon/settings", 120, 120);
+    public static readonly Sprite IconTravel = Add("icon/travel", 120, 120);
+
+    /// <summary>The nine shops in save order, as named in their sprite keys.</summary>
+    public static readonly string[] ShopKinds = ["juice", "burger", "breakfast", "icecream", "dessert", "donut", "hotdog", "barbecue", "pizza"];
+
+    /// <summary>"shop/{kind}/building": the owned building, 560 × 420.</summary>
+    public static Sprite Building(int shopIndex) => Get("shop/" + ShopKinds[shopIndex] + "/building");
+
+    /// <summary>"shop/{kind}/manager": the manager's portrait, 140 × 140.</summary>
+    public static Sprite Manager(int shopIndex) => Get("shop/" + ShopKinds[shopIndex] + "/manager");
+
+    static SpriteCatalog()
+    {
+        foreach (var kind in ShopKinds)
+        {
+            Add("shop/" + kind + "/building", 560, 420);
+            Add("shop/" + kind + "/manager", 140, 140);
+        }
+    }
+
     public static IReadOnlyCollection<Sprite> All => Sprites.Values;
 
     public static Sprite Get(string key) =>

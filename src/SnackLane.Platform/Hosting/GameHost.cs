@@ -38,7 +38,7 @@ public sealed class GameHost : IDisposable
             WebText = new FakeWebText(),
             Notifications = new FakeLocalNotifications(),
             Analytics = new MemoryAnalyticsSink(),
-            Video = new NoVideoPlayer(),
+            Video = new FakeVideoPlayer(),
             Audio = new FakeAudioBackend(),
             DataFolder = folder,
         };

@@ -47,7 +47,7 @@ public sealed class PointerInput
         {
             _hits.Build(scene);
             var hit = _hits.HitTest(_position);
-            hit?.GameObject.GetComponentInParent<IScrollHandler>()?.OnScroll(_wheel);
+            EnabledInParents<IScrollHandler>(hit)?.OnScroll(_wheel);
             _wheel = 0;
         }
         if (!_pressed && !_wasPressed) return;
@@ -70,7 +70,7 @@ public sealed class PointerInput
         var hit = Target(scene, out var raw);
         _pressTarget = hit;
         _data.PressTarget = hit;
-        _dragHandler = raw?.GameObject.GetComponentInParent<IDragHandler>();
+        _dragHandler = EnabledInParents<IDragHandler>(raw);
         _hoverTarget = hit;
         Send(hit, static (h, e) => h.OnPointerEnter(e));
         Send(hit, static (h, e) => h.OnPointerDown(e));
@@ -114,6 +114,18 @@ public sealed class PointerInput
             var o = t.GameObject;
             for (int k = 0; k < o.ComponentCount; k++)
                 if (o.GetComponentAt(k) is IPointerHandler && o.GetComponentAt(k).IsActiveAndEnabled) return o;
+        }
+        return null;
+    }
+
+    /// <summary>The nearest enabled component of that kind on the hit widget's object or above it.</summary>
+    static T? EnabledInParents<T>(Graphic? hit) where T : class
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            var o = t.GameObject;
+            for (int k = 0; k < o.ComponentCount; k++)
+                if (o.GetComponentAt(k) is T found && o.GetComponentAt(k).IsActiveAndEnabled) return found;
         }
         return null;
     }

@@ -1,11 +1,173 @@
+using System.Numerics;
+
 namespace SnackLane.Platform;
 
-/// <summary>Advances every running tween once per frame, after routines.</summary>
+/// <summary>
+/// Advances every running tween once per frame, after routines. Slots are pooled and tweens made or ended during
+/// the advance wait in a pending list, so a steady frame allocates nothing.
+/// </summary>
 public sealed class TweenRunner
 {
-    internal void Advance(float deltaTime, float unscaledDeltaTime) { }
+    readonly List<TweenState> _running = new();
+    readonly List<TweenState> _pending = new();
+    readonly Stack<TweenState> _pool = new();
+    bool _advancing;
 
-    internal void Kill(object target) { }
+    /// <summary>Tweens alive now, those inside sequences included.</summary>
+    public int ActiveCount => CountAlive(_running) + CountAlive(_pending);
 
-    internal void KillAll() { }
+    static int CountAlive(List<TweenState> list)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++) if (list[i].Alive) n++;
+        return n;
+    }
+
+    internal void Advance(float deltaTime, float unscaledDeltaTime)
+    {
+        _advancing = true;
+        try
+        {
+            for (int i = 0; i < _running.Count; i++)
+            {
+                var s = _running[i];
+                if (!s.Alive || s.Paused || s.Parent is not null) continue;
+                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
+                Step(s);
+            }
+        }
+        finally
+        {
+            _advancing = false;
+        }
+        Compact();
+        for (int i = 0; i < _pending.Count; i++) _running.Add(_pending[i]);
+        _pending.Clear();
+    }
+
+    void Step(TweenState s)
+    {
+        try
+        {
+            if (!TweenPlayback.Seek(s, s.Time) || !s.Alive) return;
+            var completed = s.Completed;
+            Finish(s);
+            completed?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Tween on " + (s.Target?.GetType().Name ?? "a value") + " failed: " + e);
+            Finish(s);
+        }
+    }
+
+    /// <summary>Ends a tween and its children; the handles go stale at once.</summary>
+    internal static void Finish(TweenState s)
+    {
+        if (!s.Alive) return;
+        s.Alive = false;
+        s.Generation++;
+        for (int i = 0; i < s.Children.Count; i++) Finish(s.Children[i]);
+    }
+
+    internal int Kill(object target) => ForTarget(target, TargetAction.Kill);
+
+    internal int Pause(object target) => ForTarget(target, TargetAction.Pause);
+
+    internal int Play(object target) => ForTarget(target, TargetAction.Play);
+
+    enum TargetAction { Kill, Pause, Play }
+
+    int ForTarget(object target, TargetAction action) => ForTarget(_running, target, action) + ForTarget(_pending, target, action);
+
+    int ForTarget(List<TweenState> list, object target, TargetAction action)
+    {
+        int n = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            if (!s.Alive || s.Target != target) continue;
+            n++;
+            if (action == TargetAction.Kill) Finish(s);
+            else s.Paused = action == TargetAction.Pause;
+        }
+        return n;
+    }
+
+    internal void KillAll()
+    {
+        for (int i = 0; i < _running.Count; i++) Finish(_running[i]);
+        for (int i = 0; i < _pending.Count; i++) Finish(_pending[i]);
+        if (!_advancing) Compact();
+    }
+
+    void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var s = _running[read];
+            // A dead child stays out of the pool while its sequence still holds it.
+            if (s.Alive || (s.Parent is not null && s.Parent.Alive)) _running[write++] = s;
+            else Recycle(s);
+        }
+        _running.RemoveRange(write, _running.Count - write);
+    }
+
+    void Recycle(TweenState s)
+    {
+        // Children not yet compacted must not keep a pointer to a slot that a new tween may take.
+        for (int i = 0; i < s.Children.Count; i++)
+            if (s.Children[i].Parent == s) s.Children[i].Parent = null;
+        s.Reset();
+        _pool.Push(s);
+    }
+
+    internal Tweener Create(TweenKind kind, object? target, float duration)
+    {
+        var s = _pool.Count > 0 ? _pool.Pop() : NewState();
+        s.Alive = true;
+        s.Kind = kind;
+        s.Target = target;
+        s.Transform = target as Transform;
+        s.Graphic = target as Graphic;
+        s.Image = target as Image;
+        s.Duration = Math.Max(0f, duration);
+        (_advancing ? _pending : _running).Add(s);
+        return new Tweener(s);
+    }
+
+    static TweenState NewState()
+    {
+        var s = new TweenState();
+        s.Reset();
+        return s;
+    }
+
+    internal Tweener To(TweenKind kind, object target, Vector3 to, float duration)
+    {
+        var t = Create(kind, target, duration);
+        t.State!.To = to;
+        return t;
+    }
+
+    internal Tweener To(TweenKind kind, object target, float to, float duration)
+    {
+        var t = Create(kind, target, duration);
+        t.State!.ToValue = to;
+        return t;
+    }
+
+    internal Tweener Oscillate(TweenKind kind, Transform target, Vector3 strength, float duration, int vibrato,
+        float elasticity, float randomness, bool fadeOut)
+    {
+        var t = Create(kind, target, duration);
+        var s = t.State!;
+        s.Strength = strength;
+        s.Vibrato = Math.Max(1, vibrato);
+        s.Elasticity = Math.Clamp(elasticity, 0f, 1f);
+        s.Randomness = randomness;
+        s.FadeOut = fadeOut;
+        return t;
+    }
 }

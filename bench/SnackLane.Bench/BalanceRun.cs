@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using SnackLane.Business;
+using SnackLane.Platform;
+
+namespace SnackLane.Bench;
+
+/// <summary>
+/// Plays the street headless and greedily on the real components: every frame it collects each shop that has cash
+/// waiting, hires every manager it can pay, then buys the cheapest unit it can afford until none is. Prints when
+/// each shop is first owned and how fast the simulation ran. Options: --hours H (limit, default 12),
+/// --frame S (seconds per frame, default 0.1), --seed N.
+/// </summary>
+public static class BalanceRun
+{
+    public static void Run(string[] args)
+    {
+        double hours = Option(args, "--hours", 12);
+        float frame = (float)Option(args, "--frame", 0.1);
+        int seed = (int)Option(args, "--seed", 1);
+
+        BusinessStreet? street = null;
+        using var host = GameHost.Headless(
+            [new SceneDefinition("GameScene", 0, _ => street = BusinessSetup.Build(BusinessDesign.Embedded))], seed: seed);
+        host.LoadScene("GameScene");
+        var s = street!;
+        var ownedAt = new double?[s.Shops.Count];
+        var managers = new ManagerUI[s.Managers.Count];
+        for (int i = 0; i < managers.Length; i++) managers[i] = s.Managers[i].GameObject.GetComponent<ManagerUI>()!;
+
+        var watch = Stopwatch.StartNew();
+        double simulated = 0;
+        int owned = 0;
+        while (owned < ownedAt.Length && simulated < hours * 3600)
+        {
+            host.Frame(frame);
+            simulated += frame;
+            Play(s, managers);
+            for (int i = 0; i < ownedAt.Length; i++)
+            {
+                if (ownedAt[i] is not null || s.Shops[i].BusinessInfo.BusinessCount == 0) continue;
+                ownedAt[i] = simulated;
+                owned++;
+            }
+        }
+        watch.Stop();
+        host.Quit();
+
+        Console.WriteLine("Balance run: greedy play on the embedded design data (frame " + frame + " s, seed " + seed + ")");
+        for (int i = 0; i < ownedAt.Length; i++)
+        {
+            var b = s.Shops[i].BusinessInfo;
+            string when = ownedAt[i] is double t ? Clock(t) : "not within " + hours + " h";
+            Console.WriteLine("  shop " + b.Id + " " + b.Name + ": first owned at " + when + ", " + b.BusinessCount + " units at the end");
+        }
+        Console.WriteLine("  balance at the end: " + SnackLane.Core.MoneyFormat.Default(s.Wallet.CurrentBalance));
+        double speed = simulated / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        Console.WriteLine("  simulated " + Clock(simulated) + " in " + watch.Elapsed.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture)
+            + " s wall: " + speed.ToString("F0", CultureInfo.InvariantCulture) + " simulated s per wall s");
+    }
+
+    static void Play(BusinessStreet s, ManagerUI[] managers)
+    {
+        for (int i = 0; i < s.Shops.Count; i++)
+        {
+            var b = s.Shops[i].BusinessInfo;
+            if (b.BusinessCount > 0 && (b.CollectProfit || b.ColllectedMoney >= 1)) s.Shops[i].CollectEarning();
+        }
+        for (int i = 0; i < managers.Length; i++)
+        {
+            var m = managers[i].manager;
+            var shop = s.Managers[i].Business;
+            if (m is null || m.ManagerUnlocked || shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
+            if (s.Wallet.CanBuy(managers[i]._upgrades[0].price)) managers[i].UnlockManager();
+        }
+        while (true)
+        {
+            BusinessHandler? cheapest = null;
+            for (int i = 0; i < s.Shops.Count; i++)
+                if (cheapest is null || s.Shops[i].NextStoreCost < cheapest.NextStoreCost) cheapest = s.Shops[i];
+            if (cheapest is null || !s.Wallet.CanBuy(cheapest.NextStoreCost)) return;
+            cheapest.BuyStoreClick();
+        }
+    }
+
+    static double Option(string[] args, string name, double fallback)
+    {
+        int i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : fallback;
+    }
+
+    static string Clock(double seconds) => TimeSpan.FromSeconds(seconds).ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+}

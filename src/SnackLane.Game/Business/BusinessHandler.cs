@@ -1,0 +1,364 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Business;
+
+/// <summary>
+/// One shop of the street: prices and sells its units, runs its production cycle on the fixed step, keeps the
+/// cycle profit until it is collected, and tracks the shop's level progress in the preference store.
+/// </summary>
+public sealed class BusinessHandler : Component
+{
+    public const string LockParameter = "Lock";
+    /// <summary>Units of one price block: the price factor runs 1 to 25 and falls back to 1.</summary>
+    public const int PriceBlock = 25;
+    /// <summary>The cycle never gets shorter than this, however many halvings the units earn.</summary>
+    public const float ShortestCycle = 0.3f;
+    /// <summary>Units per level at a new shop; each completed level asks for two more, up to <see cref="MostUnitsPerLevel"/>.</summary>
+    public const int FirstUnitsPerLevel = 5;
+    public const int MostUnitsPerLevel = 50;
+    /// <summary>From this many completed levels on, buying a unit hires the shop's manager for free.</summary>
+    public const int FreeHireLevel = 2;
+    /// <summary>The draw of 1 to 24 that multiplies a collect.</summary>
+    public const int BonusNumber = 16;
+    public const int BonusFactor = 5;
+    /// <summary>Share of the street's total earning paid as a milestone coin reward, as a float on purpose.</summary>
+    const float MileStoneShare = 0.15f;
+    public const string InfinityError = "trying to resolve Infinity with value ";
+
+    public BusinessModel BusinessInfo = new();
+    public double BusinessUnlockPrice = 6;
+    public bool _startTimer;
+    public int UpgradeStoreCount_Current;
+    public int Percentage = 1;
+    public double StoreCount;
+    public double TapUpgradeCount;
+    public int Ran;
+    /// <summary>Its "Lock" parameter blocks crediting a tap while the building animation holds it.</summary>
+    public Animator? Anim;
+    public Keys? keys;
+
+    /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
+    public static event Action? OnUpdateProfit;
+
+    /// <summary>Price of the next unit; the power is taken in single precision, as the price table expects.</summary>
+    public double NextStoreCost
+    {
+        get
+        {
+            int c = BusinessInfo.BusinessCount;
+            if (c <= 0) return BusinessUnlockPrice;
+            double price = BusinessInfo.BaseCost * MathF.Pow(BusinessInfo.CostMultiplier, c) * (c % PriceBlock + 1);
+            if (!double.IsInfinity(price)) return price;
+            Log.Error(InfinityError + price);
+            // No balance can reach it, so the shop simply stops selling.
+            return double.MaxValue;
+        }
+    }
+
+    /// <summary>The shop's manager record, or a new record that is not hired when the scene has none.</summary>
+    public ManagerModel Manager => FindManager() ?? new ManagerModel();
+
+    /// <summary>The saved game's upgrade record of this shop, or a new empty record.</summary>
+    public UpgradeModel Upgrade => FindUpgrade() ?? new UpgradeModel();
+
+    // The environment's factor; 1 in a scene without preference accessors.
+    int PrestigeValue => keys?.PrestigeValue ?? 1;
+
+    // The global boost of the ads component (video boost, newspaper, concert) joins here once it exists.
+    static float OverAllProfitMultiplier => 1f;
+
+    protected override void Awake()
+    {
+        keys ??= Keys.instance;
+        InitializeRestaurantKeys();
+    }
+
+    protected override void Start()
+    {
+        StartTimer();
+        if (BusinessInfo.ColllectedMoney <= 0 && BusinessInfo.CollectProfit)
+        {
+            // A waiting cycle with nothing in it would block the shop for good.
+            BusinessInfo.ColllectedMoney = 0;
+            BusinessInfo.CollectProfit = false;
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var b = BusinessInfo;
+        if (float.IsNaN(b.TimerCurrent)) b.TimerCurrent = b.TimerInSeconds;
+        if (b.BusinessCount <= 0) return;
+        bool hired = IsManagerHired();
+        if (!_startTimer)
+        {
+            if (hired) _startTimer = true;
+            return;
+        }
+        if (!b.CollectProfit) b.TimerCurrent += Time.FixedDeltaTime;
+        if (b.TimerCurrent < b.TimerInSeconds) return;
+        b.CollectProfit = true;
+        b.TimerCurrent = 0;
+        if (!hired) _startTimer = false;
+        AutoCollectMoney(hired);
+    }
+
+    public void StartTimer()
+    {
+        if (!_startTimer && BusinessInfo.BusinessCount > 0) _startTimer = true;
+    }
+
+    /// <summary>
+    /// Adds one cycle's profit to the shop's uncollected cash. A hired manager (<paramref name="Unlock"/>) clears the
+    /// waiting mark and runs the next cycle at once; a profit beyond the decimal range is not credited and the
+    /// cycle stays waiting until the player collects.
+    /// </summary>
+    public void AutoCollectMoney(bool Unlock)
+    {
+        var b = BusinessInfo;
+        if (Unlock) _startTimer = false;
+        double profit = b.BaseProfit * b.BusinessCount * b.ProfitMultiplier * OverAllProfitMultiplier * PrestigeValue;
+        try
+        {
+            b._colllectedMoney += (decimal)profit;
+        }
+        catch (OverflowException)
+        {
+            Log.Error("Shop " + b.Id + " cannot hold more cash; the cycle waits for a collect.");
+            return;
+        }
+        if (Unlock)
+        {
+            b.CollectProfit = false;
+            StartTimer();
+        }
+        // The shop panel marks its bar's cycle complete and rewrites the collect text here; the tutorial wakes
+        // its swipe hint.
+    }
+
+    /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
+    public double TotalEarningForThisBusiness()
+    {
+        int c = BusinessInfo.BusinessCount;
+        if (c <= 0) return 0;
+        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier * ManagerFactor()
+            * PrestigeValue;
+    }
+
+    public double TotalEarningForThisBusinessWithoutProfitMultiplier()
+    {
+        int c = BusinessInfo.BusinessCount;
+        if (c <= 0) return 0;
+        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * ManagerFactor();
+    }
+
+    public double CurrentAmountToAdd() =>
+        BusinessInfo.BaseProfit * BusinessInfo.BusinessCount * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier;
+
+    public double CurrentAmountCollected() => BusinessInfo.ColllectedMoney;
+
+    /// <summary>Buys the shop's upgrade; the game places no upgrade records, so in play nothing happens.</summary>
+    public void UnlockUpgrade()
+    {
+        if (BusinessInfo.UpgradeUnlocked) return;
+        var upgrade = FindUpgrade();
+        if (upgrade is null) return;
+        BusinessInfo.UpgradeUnlocked = true;
+        upgrade.Unlocked = true;
+        BusinessInfo.ProfitMultiplier *= 3;
+        GameHandler.instance?.AddToBalance(-upgrade.Cost);
+        OnUpdateProfit?.Invoke();
+    }
+
+    double ManagerFactor()
+    {
+        var m = FindManager();
+        return m is not null && m.ManagerUnlocked ? m.ProfitMultiplier : 1;
+    }
+
+    bool IsManagerHired() => FindManager() is { ManagerUnlocked: true };
+
+    ManagerModel? FindManager()
+    {
+        var managers = PersistData.instance?.ManagersHandler;
+        if (managers is null) return null;
+        for (int i = 0; i < managers.Count; i++)
+        {
+            var m = managers[i];
+            if (m is not null && m.ManagerInfo.ManagerID == BusinessInfo.ManagerID) return m.ManagerInfo;
+        }
+        return null;
+    }
+
+    UpgradeModel? FindUpgrade()
+    {
+        var upgrades = PersistData.instance?.GameData.Upgrades;
+        if (upgrades is null) return null;
+        for (int i = 0; i < upgrades.Count; i++)
+            if (upgrades[i].BusinessId == BusinessInfo.Id) return upgrades[i];
+        return null;
+    }
+
+    /// <summary>The whole purchase of one unit, as the shop's buy button runs it.</summary>
+    public void BuyStoreClick()
+    {
+        var wallet = GameHandler.instance;
+        if (wallet is null || !wallet.CanBuy(NextStoreCost)) return;
+        // Not built yet: on the first unit the building animation, the crowd's builders and the analytics event of
+        // the restaurant; on later units the panel swaps its purchase view for the purchased view.
+        BuyStore();
+        // The panel rewrites its unit count, buy button and profit texts here.
+        StartTimer();
+        UIUpgrade();
+        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1), the ripple pulses
+        // and the crowd sends its customers.
+        if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
+        {
+            var manager = FindManager();
+            if (manager is not null) manager.ManagerUnlocked = true;
+        }
+        // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
+        // analytics event, the panel's purchase counter and the prestige indicator check.
+    }
+
+    /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
+    public void BuyStore()
+    {
+        var b = BusinessInfo;
+        double price = NextStoreCost;
+        b.BusinessCount += 1;
+        GameHandler.instance?.AddToBalance(-price);
+        if (b.TimerDivision > 0 && b.BusinessCount % b.TimerDivision == 0)
+        {
+            b.TimerInSeconds /= 2;
+            if (b.TimerInSeconds <= ShortestCycle) b.TimerInSeconds = ShortestCycle;
+            if (b.TimerCurrent > 0) b.TimerCurrent /= 2;
+        }
+        // The upgrade sound plays here once the sound component exists.
+    }
+
+    /// <summary>Counts one bought unit into the level bar; a full bar completes a level.</summary>
+    public void UIUpgrade()
+    {
+        UpgradeStoreCount_Current += 1;
+        TapUpgradeCount += 1;
+        if (UpgradeStoreCount_Current % Percentage == 0 && TapUpgradeCount != 0)
+        {
+            UpgradeStoreCount_Current = 0;
+            StoreCount += 1;
+            SaveStoreCount();
+            UpgradePercentage();
+            // Not built yet: the customer crowd grows from the fourth level on, and the in-game notification banner
+            // shows the milestone reward of DecideMileStone.
+        }
+        SaveTapUpgradeCount();
+        SaveCurrentStoreCount();
+        // The panel moves its level bar and rewrites its two level counters here.
+    }
+
+    public void UpgradePercentage()
+    {
+        Percentage = Math.Min(Percentage + 2, MostUnitsPerLevel);
+        SavePercentage();
+    }
+
+    /// <summary>Loads the four level keys of the shop, or writes the values of a new shop when they are absent.</summary>
+    public void InitializeRestaurantKeys()
+    {
+        if (keys is null) return;
+        int id = BusinessInfo.Id;
+        if (keys.RestaurantUpgradeStoreCount_HasKey(id))
+        {
+            UpgradeStoreCount_Current = keys.Get_RestaurantUpgradeStoreCount_Current(id);
+            Percentage = Get_Percentage();
+            StoreCount = Get_SaveStoreCount();
+            TapUpgradeCount = keys.Get_RestaurantUpgradeStoreCount_CurrentTapLevel(id);
+            return;
+        }
+        UpgradeStoreCount_Current = 0;
+        Percentage = FirstUnitsPerLevel;
+        StoreCount = 0;
+        TapUpgradeCount = 0;
+        SaveCurrentStoreCount();
+        SavePercentage();
+        SaveStoreCount();
+        SaveTapUpgradeCount();
+    }
+
+    public void SavePercentage() => keys?.Set_RestaurantUpgradeStoreCount_Percentage(BusinessInfo.Id, Percentage);
+
+    public int Get_Percentage() => keys?.Get_RestaurantUpgradeStoreCount_Percentage(BusinessInfo.Id) ?? Percentage;
+
+    public void SaveStoreCount() => keys?.Set_RestaurantUpgradeStoreCount(BusinessInfo.Id, StoreCount);
+
+    public double Get_SaveStoreCount() => keys?.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) ?? StoreCount;
+
+    public void SaveTapUpgradeCount() =>
+        keys?.Set_RestaurantUpgradeStoreCount_CurrentTapLevel(BusinessInfo.Id, TapUpgradeCount);
+
+    public void SaveCurrentStoreCount() =>
+        keys?.Set_RestaurantUpgradeStoreCount_Current(BusinessInfo.Id, UpgradeStoreCount_Current);
+
+    /// <summary>The collect tap. A failure (the decimal limit of the shop or the wallet) is logged and the shop keeps its cash.</summary>
+    public void CollectEarning()
+    {
+        try
+        {
+            Collect();
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    void Collect()
+    {
+        var b = BusinessInfo;
+        var wallet = GameHandler.instance;
+        // The panel's collect fence and its bar's cycle mark join this gate once the panel exists.
+        if (wallet is null || (!b.CollectProfit && b.ColllectedMoney < 1)) return;
+        if (b.ColllectedMoney > 0)
+        {
+            // The panel's collect label jumps to the amount and the coin animation clears its bonus mark here.
+            // Without a tutorial on the street every tutorial counts as complete.
+            Ran = Rng.Range(1, 25);
+            if (Ran == BonusNumber)
+            {
+                b._colllectedMoney *= BonusFactor;
+                // The panel's bonus banner shows for 2 s, the coin animation takes its bonus mark and plays.
+            }
+        }
+        // The music concert checks whether it unlocks here.
+        if (Anim is not null && Anim.GetBool(LockParameter)) return;
+        // The building animation plays here unless it holds its own lock.
+        if (!IsManagerHired()) _startTimer = false;
+        wallet.AddToBalance(b.ColllectedMoney);
+        // The collect sound plays here.
+        b.ColllectedMoney = 0;
+        b.CollectProfit = false;
+        StartTimer();
+        // Not built yet: the tutorial's coin-upgrade and reward-bus hints and, for shop 1, its touch count and bar;
+        // once every shop is owned the special offer unlocks.
+    }
+
+    /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>
+    public string DecideMileStone()
+    {
+        var wallet = GameHandler.instance;
+        if (Rng.Range(1, 6) == 2)
+        {
+            int n = Rng.Range(2, 6);
+            // The HUD's income per second times n once the HUD exists; until then it counts as below 1.
+            double profit = Rng.Range(1, 10);
+            wallet?.AddToBalance(profit);
+            return "Profits " + n + "X!";
+        }
+        double total = PersistData.instance?.TotalEarningFromBussinesses() ?? 0;
+        double amount = total > 100 ? total * MileStoneShare : Rng.Range(1, 100);
+        if (amount < 1) amount = Rng.Range(1, 10);
+        wallet?.AddToBalance(amount);
+        return "Rewarded " + MoneyFormat.Default(amount) + " Coins";
+    }
+}

@@ -1,0 +1,250 @@
+using System.Globalization;
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Business;
+
+/// <summary>
+/// A manager's item in the managers panel and its detail dialog: shows the hire state and sells the next step of
+/// the ladder for cash or gems. Texts that need the localisation component are written once it exists.
+/// </summary>
+public sealed class ManagerUI : Component
+{
+    const float RefreshSeconds = 0.5f;
+    const string ViewButtonTextPath = "BG/View/Text";
+
+    public ManagerModel? manager;
+    public List<UpgradeManagers> _upgrades = new();
+    public bool unlockManagerFromManagersPanel = true;
+
+    public TextLabel? managerName, multiplierText, viewButtonText;
+    public Image? diamondIcon, CashIcon, _starImage;
+    public SceneObject? _dialogue;
+    public TextLabel? _boxName, _boxRewardText;
+    public Image? _boxIcon;
+    public Sprite? _detailIcon;
+    public Button? _unlockPrice, _upgrade1Price, _upgrade2Price, _upgrade3Price;
+    public TextLabel? _unlockPriceText, _upgrade1PriceText, _upgrade2PriceText, _upgrade3PriceText;
+    public TextLabel? _upgrade1ProfitText, _upgrade2ProfitText, _upgrade3ProfitText;
+    public TextLabel? _collectedText, _collected1Text, _collected2Text, _collected3Text;
+    public Sprite? _gemPrice, _gemPriceDisable, _cashPrice, _cashPriceDisable, _collectedShow;
+
+    Action? _unlockAction;
+    readonly Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
+    readonly TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
+    readonly TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
+    // The item is rewritten only when its state changes, so the periodic refresh allocates nothing.
+    int _shownLevel = -1;
+    bool _shownHired;
+    string? _shownName;
+
+    protected override void Awake() => _unlockAction = UnlockManager;
+
+    protected override void OnEnable()
+    {
+        viewButtonText = Transform.Find(ViewButtonTextPath)?.GameObject.GetComponent<TextLabel>() ?? viewButtonText;
+        // Widgets may have changed while the item was hidden: write it whole once.
+        _shownLevel = -1;
+        UpdateUI();
+        StartRoutine(Refresh());
+        SetUnlockMangerFromManagersPanel();
+    }
+
+    protected override void Start() => TakeModel();
+
+    protected override void OnDisable()
+    {
+        GatherWidgets();
+        for (int i = 0; i < _stepButtons.Length; i++) _stepButtons[i]?.OnClick.RemoveListener(_unlockAction!);
+        SetUnlockMangerFromManagersPanel_Flase();
+    }
+
+    public void SetUnlockMangerFromManagersPanel() => unlockManagerFromManagersPanel = true;
+
+    public void SetUnlockMangerFromManagersPanel_Flase() => unlockManagerFromManagersPanel = false;
+
+    /// <summary>Refreshes the list item: name, price of the next step with its currency, and the star bar.</summary>
+    public void UpdateUI()
+    {
+        TakeModel();
+        if (manager is null || _upgrades.Count == 0) return;
+        int level = manager.ManagerUpgradeLevel;
+        bool hired = manager.ManagerUnlocked;
+        CheckUpgradeLevel();
+        if (level == _shownLevel && hired == _shownHired && ReferenceEquals(manager.ManagerName, _shownName)) return;
+        _shownLevel = level;
+        _shownHired = hired;
+        _shownName = manager.ManagerName;
+        int n = _upgrades.Count;
+        if (managerName is not null) managerName.Text = manager.ManagerName ?? "";
+        if (!hired)
+        {
+            if (level < n && viewButtonText is not null) viewButtonText.Text = MoneyFormat.GeneralText(_upgrades[level].price);
+            bool gems = level < n && _upgrades[level]._buy == _buyType.Gems;
+            ShowIcons(gems, !gems);
+        }
+        else if (level + 1 >= n) ShowIcons(false, false);
+        else ShowIcons(true, false);
+        if (_starImage is not null) _starImage.FillAmount = ((hired ? 1 : 0) + level) / (float)n;
+    }
+
+    /// <summary>The manager's profit factor is the one of its bought step, or of the hire while not hired.</summary>
+    public void CheckUpgradeLevel()
+    {
+        TakeModel();
+        if (manager is null || _upgrades.Count == 0) return;
+        int step = manager.ManagerUnlocked ? Math.Min(manager.ManagerUpgradeLevel, _upgrades.Count - 1) : 0;
+        manager.ProfitMultiplier = _upgrades[step].multiplier;
+    }
+
+    /// <summary>Fills the detail dialog: prices, which steps can be paid now, and which are bought.</summary>
+    public void ViewManager()
+    {
+        TakeModel();
+        if (manager is null || _upgrades.Count < BusinessDesign.LadderLength) return;
+        GatherWidgets();
+        if (_boxName is not null) _boxName.Text = manager.ManagerName ?? "";
+        if (_boxIcon is not null) _boxIcon.Sprite = _detailIcon;
+        int level = manager.ManagerUpgradeLevel;
+        bool hired = manager.ManagerUnlocked;
+        for (int i = 0; i < _stepButtons.Length; i++)
+        {
+            var step = _upgrades[i];
+            _boughtTexts[i]?.GameObject.SetActive(false);
+            var price = _priceTexts[i];
+            if (price is not null)
+            {
+                price.GameObject.SetActive(true);
+                // A free hire shows the localised "free" text once localisation exists.
+                if (i > 0 || step.price > 0) price.Text = PriceText(step);
+            }
+            bool canPay = CanPay(step);
+            bool open = i switch
+            {
+                0 => true,
+                1 => hired,
+                _ => level == i - 1,
+            };
+            SetSprite(_stepButtons[i], PriceSprite(step._buy, canPay && open));
+            var button = _stepButtons[i];
+            if (button is null) continue;
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(_unlockAction!);
+        }
+        for (int i = 0; i < _stepButtons.Length; i++)
+        {
+            bool bought = i == 0 ? hired : level > i - 1;
+            if (!bought) continue;
+            _stepButtons[i]?.OnClick.RemoveAllListeners();
+            SetSprite(_stepButtons[i], _collectedShow);
+            _boughtTexts[i]?.GameObject.SetActive(true);
+            _priceTexts[i]?.GameObject.SetActive(false);
+        }
+        if (!unlockManagerFromManagersPanel) _dialogue?.SetActive(true);
+    }
+
+    /// <summary>Buys the next step of the ladder, whichever step button was pressed.</summary>
+    public void UnlockManager()
+    {
+        // The click sound plays here once the sound component exists.
+        TakeModel();
+        var wallet = GameHandler.instance;
+        if (manager is null || wallet is null) return;
+        int level = manager.ManagerUpgradeLevel;
+        bool bought = false;
+        if (manager.ManagerUnlocked)
+        {
+            if (level + 1 < _upgrades.Count && TryPay(wallet, _upgrades[level + 1]))
+            {
+                manager.ManagerUpgradeLevel = level + 1;
+                bought = true;
+            }
+        }
+        else if (level < _upgrades.Count && TryPay(wallet, _upgrades[level]))
+        {
+            manager.ManagerUnlocked = true;
+            bought = true;
+        }
+        // An unpaid step opens the HUD's purchasing panel once the HUD exists. The analytics events of a hire
+        // ("Manger_<name>_Unlocked") and an upgrade ("Manger_<name>_UpGragded") go out with the analytics layer.
+        if (bought)
+        {
+            UpdateUI();
+            ViewManager();
+            var shop = GameObject.GetComponent<ManagerHandler>()?.Business;
+            if (shop is not null)
+            {
+                // The shop's running cycle starts over under its new manager; its uncollected cash stays.
+                shop.BusinessInfo.CollectProfit = false;
+                shop.StartTimer();
+                shop.BusinessInfo.TimerCurrent = 0;
+            }
+        }
+        // The achievements of the save component check their hire-managers goal here once they exist.
+    }
+
+    // A press before the item's first frame still finds its manager.
+    void TakeModel() => manager ??= GameObject.GetComponent<ManagerHandler>()?.ManagerInfo;
+
+    static bool CanPay(UpgradeManagers step) =>
+        GameHandler.instance is { } wallet && (step._buy == _buyType.Gems ? wallet.CanGemsBuy((int)step.price) : wallet.CanBuy(step.price));
+
+    static bool TryPay(GameHandler wallet, UpgradeManagers step)
+    {
+        if (step._buy == _buyType.Gems)
+        {
+            // Gem prices are whole numbers to the wallet: 4.9 gems is 4.
+            int gems = (int)step.price;
+            if (!wallet.CanGemsBuy(gems)) return false;
+            wallet.AddToGems(-gems);
+            return true;
+        }
+        if (!wallet.CanBuy(step.price)) return false;
+        wallet.AddToBalance(-step.price);
+        return true;
+    }
+
+    static string PriceText(UpgradeManagers step) =>
+        step._buy == _buyType.Gems ? MoneyFormat.GeneralText(step.price) : MoneyFormat.Default(step.price);
+
+    Sprite? PriceSprite(_buyType buy, bool affordable) => buy == _buyType.Gems
+        ? affordable ? _gemPrice : _gemPriceDisable
+        : affordable ? _cashPrice : _cashPriceDisable;
+
+    static void SetSprite(Button? button, Sprite? sprite)
+    {
+        var image = button?.GameObject.GetComponent<Image>();
+        if (image is not null) image.Sprite = sprite;
+    }
+
+    void ShowIcons(bool diamond, bool cash)
+    {
+        diamondIcon?.GameObject.SetActive(diamond);
+        CashIcon?.GameObject.SetActive(cash);
+    }
+
+    void GatherWidgets()
+    {
+        _stepButtons[0] = _unlockPrice;
+        _stepButtons[1] = _upgrade1Price;
+        _stepButtons[2] = _upgrade2Price;
+        _stepButtons[3] = _upgrade3Price;
+        _priceTexts[0] = _unlockPriceText;
+        _priceTexts[1] = _upgrade1PriceText;
+        _priceTexts[2] = _upgrade2PriceText;
+        _priceTexts[3] = _upgrade3PriceText;
+        _boughtTexts[0] = _collectedText;
+        _boughtTexts[1] = _collected1Text;
+        _boughtTexts[2] = _collected2Text;
+        _boughtTexts[3] = _collected3Text;
+    }
+
+    IEnumerator<Wait> Refresh()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(RefreshSeconds);
+            UpdateUI();
+        }
+    }
+}

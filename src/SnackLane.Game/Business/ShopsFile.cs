@@ -1,0 +1,4 @@
+namespace SnackLane.Business;
+
+/// <summary>Root of Design/shops.json.</summary>
+public sealed record ShopsFile(List<ShopDesign> Shops);

@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace SnackLane.Platform;
+
+/// <summary>Puts a tween at a point of its time line: loops, easing, and the value it writes.</summary>
+static class TweenPlayback
+{
+    const float MinimumDuration = 1e-4f;
+
+    /// <summary>
+    /// Seeks <paramref name="s"/> to <paramref name="time"/> seconds after it was made. Returns true once every
+    /// loop has played (never for an endless top-level tween). Step callbacks fire for each loop passed.
+    /// </summary>
+    public static bool Seek(TweenState s, double time)
+    {
+        if (time < s.Delay)
+        {
+            // A sequence running backwards rewinds a child to before its start.
+            if (s.Started) ApplyAt(s, 0, 0f);
+            return false;
+        }
+        if (!s.Started)
+        {
+            s.Started = true;
+            Capture(s);
+        }
+        double run = time - s.Delay;
+        // A zero-length tween still takes one step per loop instead of dividing by zero.
+        double duration = Math.Max(s.Duration, MinimumDuration);
+        int loops = s.Infinite && s.Parent is null ? int.MaxValue : Math.Max(1, s.Loops);
+        double index = Math.Floor(run / duration);
+        int loop = index >= loops ? loops : (int)index;
+        while (s.CompletedLoops < loop)
+        {
+            ApplyAt(s, s.CompletedLoops, 1f);
+            s.CompletedLoops++;
+            if (s.Kind == TweenKind.Sequence && s.CompletedLoops < loops) RewindChildren(s);
+            s.StepCompleted?.Invoke();
+            if (!s.Alive) return false;
+        }
+        if (loop >= loops) return true;
+        ApplyAt(s, loop, (float)((run - loop * duration) / duration));
+        return false;
+    }
+
+    /// <summary>A new loop of a sequence: children play again, from their start values on a restart.</summary>
+    static void RewindChildren(TweenState s)
+    {
+        bool restart = s.LoopType == LoopType.Restart;
+        for (int i = s.Children.Count - 1; i >= 0; i--)
+        {
+            var c = s.Children[i];
+            if (restart && c.Started && c.Alive) ApplyAt(c, 0, 0f);
+            c.CompletedLoops = 0;
+            c.CompleteFired = false;
+            if (c.Kind == TweenKind.Sequence) RewindChildren(c);
+        }
+    }
+
+    static void ApplyAt(TweenState s, int loop, float fraction)
+    {
+        bool backwards = s.LoopType == LoopType.Yoyo && (loop & 1) == 1;
+        float t = backwards ? 1f - fraction : fraction;
+        Apply(s, Easing.Evaluate(s.Ease, t), backwards);
+    }
+
+    static void Capture(TweenState s)
+    {
+        switch (s.Kind)
+        {
+            case TweenKind.Move: s.From = s.Transform!.Position; break;
+            case TweenKind.MoveLocal: s.From = s.Transform!.LocalPosition; break;
+            case TweenKind.MoveLocalY: s.FromValue = s.Transform!.LocalPosition.Y; break;
+            case TweenKind.Scale or TweenKind.PunchScale or TweenKind.ShakeScale: s.From = s.Transform!.LocalScale; break;
+            case TweenKind.Rotate or TweenKind.PunchRotation or TweenKind.ShakeRotation:
+                s.From = s.Transform!.LocalEulerAngles;
+                break;
+            case TweenKind.Fade: s.FromValue = s.Graphic!.Color.A; break;
+            case TweenKind.Fill: s.FromValue = s.Image!.FillAmount; break;
+        }
+        s.ShakeSegment = -1;
+    }
+
+    static void Apply(TweenState s, float p, bool backwards)
+    {
+        switch (s.Kind)
+        {
+            case TweenKind.Move: s.Transform!.Position = Lerp(s.From, s.To, p); break;
+            case TweenKind.MoveLocal: s.Transform!.LocalPosition = Lerp(s.From, s.To, p); break;
+            case TweenKind.MoveLocalY:
+                var local = s.Transform!.LocalPosition;
+                s.Transform.LocalPosition = new Vector3(local.X, Lerp(s.FromValue, s.ToValue, p), local.Z);
+                break;
+            case TweenKind.Scale: s.Transform!.LocalScale = Lerp(s.From, s.To, p); break;
+            case TweenKind.Rotate: s.Transform!.LocalEulerAngles = Lerp(s.From, s.To, p); break;
+            case TweenKind.Fade: s.Graphic!.Color = s.Graphic.Color.WithAlpha(Lerp(s.FromValue, s.ToValue, p)); break;
+            case TweenKind.Fill: s.Image!.FillAmount = Lerp(s.FromValue, s.ToValue, p); break;
+            case TweenKind.Value: s.Setter!(Lerp(s.FromValue, s.ToValue, p)); break;
+            case TweenKind.PunchScale: s.Transform!.LocalScale = s.From + PunchOffset(s, p); break;
+            case TweenKind.PunchRotation: s.Transform!.LocalEulerAngles = s.From + PunchOffset(s, p); break;
+            case TweenKind.ShakeScale: s.Transform!.LocalScale = s.From + ShakeOffset(s, p, backwards); break;
+            case TweenKind.ShakeRotation: s.Transform!.LocalEulerAngles = s.From + ShakeOffset(s, p, backwards); break;
+            case TweenKind.Sequence: SeekChildren(s, p * s.Duration); break;
+        }
+    }
+
+    static void SeekChildren(TweenState s, double time)
+    {
+        for (int i = 0; i < s.Children.Count; i++)
+        {
+            var c = s.Children[i];
+            if (!c.Alive || c.Paused) continue;
+            if (Seek(c, time - c.Offset) && !c.CompleteFired)
+            {
+                c.CompleteFired = true;
+                c.Completed?.Invoke();
+            }
+            if (!s.Alive) return;
+        }
+    }
+
+    /// <summary>A decaying oscillation that is exactly zero at both ends; swings back are scaled by elasticity.</summary>
+    static Vector3 PunchOffset(TweenState s, float p)
+    {
+        if (p <= 0f || p >= 1f) return Vector3.Zero;
+        float wave = MathF.Sin(p * s.Vibrato * MathF.PI);
+        if (wave < 0f) wave *= s.Elasticity;
+        return s.Strength * (wave * (1f - p));
+    }
+
+    /// <summary>Straight runs between random offsets, one run per vibration, ending on zero.</summary>
+    static Vector3 ShakeOffset(TweenState s, float p, bool backwards)
+    {
+        if (p <= 0f || p >= 1f) return s.LastOffset = Vector3.Zero;
+        int segments = Math.Max(1, s.Vibrato);
+        int segment = Math.Min(segments - 1, (int)(p * segments));
+        if (segment != s.ShakeSegment)
+        {
+            s.ShakeSegment = segment;
+            s.ShakeFrom = s.LastOffset;
+            bool last = backwards ? segment == 0 : segment == segments - 1;
+            s.ShakeTo = last ? Vector3.Zero : RandomOffset(s, backwards ? segment / (float)segments : (segment + 1f) / segments);
+        }
+        float within = p * segments - segment;
+        if (backwards) within = 1f - within;
+        return s.LastOffset = Lerp(s.ShakeFrom, s.ShakeTo, within);
+    }
+
+    static Vector3 RandomOffset(TweenState s, float at)
+    {
+        float decay = s.FadeOut ? 1f - at : 1f;
+        // Alternate the side each vibration; randomness (0 to 180 degrees) blends in a free random swing.
+        float side = (s.ShakeSegment & 1) == 0 ? 1f : -1f;
+        float mix = Math.Clamp(s.Randomness / 180f, 0f, 1f);
+        return new Vector3(
+            s.Strength.X * decay * Swing(side, mix),
+            s.Strength.Y * decay * Swing(side, mix),
+            s.Strength.Z * decay * Swing(side, mix));
+    }
+
+    static float Swing(float side, float mix) => side + (Rng.Range(-1f, 1f) - side) * mix;
+
+    // a·(1−p) + b·p lands exactly on a and on b, unlike a + (b − a)·p.
+    static float Lerp(float a, float b, float p) => a * (1f - p) + b * p;
+
+    static Vector3 Lerp(Vector3 a, Vector3 b, float p) => a * (1f - p) + b * p;
+}

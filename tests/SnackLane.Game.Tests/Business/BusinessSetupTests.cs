@@ -1,0 +1,31 @@
+using SnackLane.Business;
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Game.Tests.Business;
+
+[Collection("Engine")]
+public sealed class BusinessSetupTests
+{
+    [Fact]
+    public void The_setup_wires_every_shop_to_its_manager_and_the_singletons_to_the_scene()
+    {
+        using var s = new StreetHost();
+        var street = s.Street;
+        Assert.Same(street.Wallet, GameHandler.instance);
+        Assert.Same(street.Keys, Keys.instance);
+        Assert.Same(street.TimeManager, TimeManager.instance);
+        Assert.Same(street.Persist, PersistData.instance);
+        Assert.Equal(9, street.Persist.Businesses.Count);
+        foreach (var shop in street.Shops)
+        {
+            var design = BusinessDesign.Embedded.Shops[street.Persist.Businesses.IndexOf(shop.BusinessInfo)];
+            Assert.Equal((design.Id, design.UnlockPrice, design.TimerInSeconds), (shop.BusinessInfo.Id, shop.BusinessUnlockPrice, shop.BusinessInfo.TimerInSeconds));
+            Assert.Same(shop, street.ManagerOf(shop.BusinessInfo.Id).Business);
+            Assert.False(shop.Manager.ManagerUnlocked);
+            Assert.Equal(BusinessHandler.FirstUnitsPerLevel, Prefs.GetInt("RestaurantUpgradeStoreCountPercentage" + shop.BusinessInfo.Id));
+        }
+        Assert.Equal(1, Prefs.GetInt("PrestiageIndex"));
+        Assert.True(street.TimeManager.SaveTime_Loader_HasKey());
+    }
+}

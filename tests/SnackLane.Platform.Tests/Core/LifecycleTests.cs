@@ -1,0 +1,127 @@
+namespace SnackLane.Platform.Tests;
+
+[Collection("Engine")]
+public class LifecycleTests
+{
+    [Fact]
+    public void Scene_load_wakes_and_enables_everything_in_creation_order_before_any_start()
+    {
+        var journal = new List<string>();
+        using var host = TestScenes.Host(_ =>
+        {
+            var a = new SceneObject("A");
+            TestScenes.Record(a, journal, "a");
+            TestScenes.Record(new SceneObject("B", a), journal, "b");
+        });
+        Assert.Equal(["a.Awake", "a.OnEnable", "b.Awake", "b.OnEnable"], journal);
+        journal.Clear();
+        host.Frame(0.02f);
+        Assert.Equal(["a.Start", "b.Start", "a.FixedUpdate", "b.FixedUpdate", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], journal);
+    }
+
+    public static TheoryData<string, string[]> ActivationCases => new()
+    {
+        { "inactive at load, then activated", ["x.Awake", "x.OnEnable", "x.Start", "x.Update"] },
+        { "active, deactivated, re-activated", ["x.OnDisable", "x.OnEnable", "x.Update"] },
+        { "destroyed", ["x.Update", "x.OnDisable", "x.OnDestroy"] },
+        { "inactive at load, destroyed unawoken", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ActivationCases))]
+    public void Activation_changes_run_the_matching_calls(string @case, string[] expected)
+    {
+        var journal = new List<string>();
+        SceneObject x = null!;
+        bool startInactive = @case.StartsWith("inactive", StringComparison.Ordinal);
+        using var host = TestScenes.Host(_ =>
+        {
+            x = new SceneObject("X", active: !startInactive);
+            TestScenes.Record(x, journal, "x");
+        });
+        host.Frame();
+        journal.Clear();
+        switch (@case)
+        {
+            case "inactive at load, then activated":
+                x.SetActive(true);
+                break;
+            case "active, deactivated, re-activated":
+                x.SetActive(false);
+                x.SetActive(true);
+                break;
+            default:
+                SceneObject.Destroy(x);
+                break;
+        }
+        host.Frame(0.001f);
+        journal.RemoveAll(s => s.EndsWith("LateUpdate", StringComparison.Ordinal));
+        Assert.Equal(expected, journal);
+        if (@case.Contains("destroyed", StringComparison.Ordinal)) Assert.Null(host.Scene.Find("X"));
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_a_disabled_component_gets_no_update()
+    {
+        var journal = new List<string>();
+        SceneObject parent = null!;
+        Recorder child = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            parent = new SceneObject("P");
+            child = TestScenes.Record(new SceneObject("C", parent), journal, "c");
+        });
+        host.Frame();
+        journal.Clear();
+        parent.SetActive(false);
+        Assert.Equal(["c.OnDisable"], journal);
+        Assert.False(child.GameObject.ActiveInHierarchy);
+        Assert.True(child.GameObject.ActiveSelf);
+        parent.SetActive(true);
+        child.Enabled = false;
+        journal.Clear();
+        host.Frame(0.001f);
+        Assert.Empty(journal);
+    }
+
+    [Fact]
+    public void A_failing_update_is_logged_and_the_others_still_run()
+    {
+        var journal = new List<string>();
+        using var host = TestScenes.Host(_ =>
+        {
+            var o = new SceneObject("O");
+            o.AddComponent<Thrower>();
+            TestScenes.Record(o, journal, "r");
+        });
+        host.Frame(0.001f);
+        Assert.Contains("r.Update", journal);
+        Assert.Contains(host.LogLines.Errors, e => e.Contains("Thrower", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Instantiate_copies_children_and_fields_and_wakes_the_copy()
+    {
+        var journal = new List<string>();
+        SceneObject template = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            template = new SceneObject("Template", active: false);
+            template.Transform.LocalPosition = new(5, 6, 0);
+            TestScenes.Record(new SceneObject("Child", template), journal, "t");
+        });
+        var parent = new SceneObject("Parent");
+        var copy = SceneObject.Instantiate(template, parent);
+        copy.SetActive(true);
+        Assert.Equal(new System.Numerics.Vector3(5, 6, 0), copy.Transform.LocalPosition);
+        var child = copy.Transform.Find("Child")!.GameObject.GetComponent<Recorder>()!;
+        Assert.Equal("t", child.Tag);
+        Assert.Equal(["t.Awake", "t.OnEnable"], journal);
+        Assert.False(template.ActiveSelf);
+    }
+
+    sealed class Thrower : Component
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+}

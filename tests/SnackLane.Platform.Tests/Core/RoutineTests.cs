@@ -1,0 +1,101 @@
+namespace SnackLane.Platform.Tests;
+
+[Collection("Engine")]
+public class RoutineTests
+{
+    sealed class Host : Component
+    {
+        public readonly List<string> Log = new();
+    }
+
+    static (GameHost, Host) Make()
+    {
+        Host h = null!;
+        var host = TestScenes.Host(_ => h = new SceneObject("R").AddComponent<Host>());
+        return (host, h);
+    }
+
+    static IEnumerator<Wait> Steps(List<string> log, Wait wait, string name)
+    {
+        log.Add(name + ":begin");
+        yield return wait;
+        log.Add(name + ":end@" + Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_yield_at_once_and_resumes_on_a_later_frame()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        h.StartRoutine(Steps(h.Log, Wait.Frame, "f"));
+        Assert.Equal(["f:begin"], h.Log);
+        host.Frame();
+        Assert.Equal(["f:begin", "f:end@1"], h.Log);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 1f, 60)]
+    [InlineData(0.5f, 1f, 30)]
+    [InlineData(1.0f, 0.5f, 120)]
+    public void Seconds_count_game_time_and_real_seconds_ignore_the_time_scale(float seconds, float scale, int frame)
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        Time.TimeScale = scale;
+        h.StartRoutine(Steps(h.Log, Wait.Seconds(seconds), "s"));
+        h.StartRoutine(Steps(h.Log, Wait.RealSeconds(seconds), "r"));
+        host.Frames(130);
+        Assert.Contains("s:end@" + frame, h.Log);
+        Assert.Contains("r:end@" + (int)Math.Round(seconds * 60), h.Log);
+    }
+
+    [Fact]
+    public void Until_nested_and_fixed_waits_resume_when_due()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        bool go = false;
+        h.StartRoutine(Steps(h.Log, Wait.Until(() => go), "u"));
+        h.StartRoutine(Outer(h.Log));
+        host.Frames(3);
+        Assert.DoesNotContain(h.Log, s => s.StartsWith("u:end", StringComparison.Ordinal));
+        go = true;
+        host.Frame();
+        Assert.Contains("u:end@4", h.Log);
+        Assert.Equal(["inner:begin", "inner:end@2", "outer:after"], h.Log.FindAll(s => s.StartsWith("inner", StringComparison.Ordinal) || s.StartsWith("outer", StringComparison.Ordinal)));
+
+        static IEnumerator<Wait> Outer(List<string> log)
+        {
+            yield return Wait.Routine(Steps(log, Wait.FixedStep, "inner"));
+            log.Add("outer:after");
+        }
+    }
+
+    [Fact]
+    public void Routines_stop_with_their_object_and_on_request()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        var a = h.StartRoutine(Steps(h.Log, Wait.Seconds(0.1f), "a"));
+        h.StartRoutine(Steps(h.Log, Wait.Seconds(0.1f), "b"));
+        h.StopRoutine(a);
+        Assert.False(a.IsRunning);
+        h.GameObject.SetActive(false);
+        h.GameObject.SetActive(true);
+        host.Seconds(0.5);
+        Assert.Equal(["a:begin", "b:begin"], h.Log);
+        Assert.Equal(0, host.Engine.Routines.RunningCount);
+    }
+
+    [Fact]
+    public void A_stale_handle_does_not_stop_the_routine_that_reuses_its_slot()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        var first = h.StartRoutine(Steps(h.Log, Wait.Frame, "a"));
+        host.Frames(2);
+        var second = h.StartRoutine(Steps(h.Log, Wait.Seconds(1), "b"));
+        h.StopRoutine(first);
+        Assert.True(second.IsRunning);
+    }
+}

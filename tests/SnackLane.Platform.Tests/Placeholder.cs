@@ -1,1 +1,0 @@
-namespace SnackLane.Platform.Tests;
