@@ -160,4 +160,23 @@ public sealed class BusinessUITests
         Assert.Equal(1, s.Juice.BusinessInfo.BusinessCount);
         Assert.True(s.Scroll.NormalizedPosition < 1f);
     }
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(0.5f)]
+    public void Panels_of_bars_that_fill_or_wait_allocate_nothing_per_frame(float cycle)
+    {
+        using var s = new ShopStreetHost(hud: false);
+        foreach (var shop in s.Street.Shops)
+        {
+            shop.BusinessInfo.TimerInSeconds = cycle;
+            s.Own(shop, 3);
+        }
+        s.Wallet.SetBalance(1e13);
+        s.Host.Seconds(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Host.Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(s.Panel(s.Juice).ProgressBar!.fillAmount > 0);
+    }
 }
