@@ -23,6 +23,7 @@ public static class ShopArt
         r.Add("shop/hotdog/building", HotDog);
         r.Add("shop/barbecue/building", Barbecue);
         r.Add("shop/pizza/building", Pizza);
+        r.Add("shop/sign", Sign);
     }
 
     static void Juice(ArtCanvas c) =>
@@ -51,6 +52,17 @@ public static class ShopArt
 
     static void Pizza(ArtCanvas c) =>
         Building(c, new ShopStyle(new(236, 130, 100, 255), new(60, 160, 70, 255), White, new(255, 244, 226, 255), Bricks: true), FoodArt.Pizza);
+
+    /// <summary>The cream name board above a shop; sliced by the renderer, so its corners stay within 24 units.</summary>
+    static void Sign(ArtCanvas c)
+    {
+        var p = c.Palette;
+        float w = c.Width - 16, h = c.Height - 18;
+        c.Shadow(8, 12, w, h, 18, 5, 0.25f);
+        OutlinedRoundRect(c, 8, 6, w, h, 18, 4, p.PanelEdge, p.Ink);
+        c.RoundRect(8, 6, w, h - 8, 18, White);
+        c.RoundRect(16, 10, w - 16, (h - 8) * 0.4f, 12, Fade(Color.White, 0.6f));
+    }
 
     /// <summary>
     /// The frame every shop shares, in the sprite's 560 × 420 units: a ground shadow, the walls under a parapet,

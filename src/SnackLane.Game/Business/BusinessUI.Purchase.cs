@@ -13,7 +13,6 @@ public sealed partial class BusinessUI
 
     public bool _pressedState;
     public bool _stillpressedState;
-    public bool showDialogOnce;
 
     RoutineHandle _holdRoutine;
 
@@ -56,7 +55,6 @@ public sealed partial class BusinessUI
             return;
         }
         _stillpressedState = false;
-        showDialogOnce = false;
         // The multi-click sound stops here once the sound component exists.
     }
 

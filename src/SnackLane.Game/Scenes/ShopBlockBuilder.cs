@@ -143,7 +143,7 @@ public static class ShopBlockBuilder
         bar._collectBtn = collect.GameObject;
         bar._collectFence = collect;
         SwipeToCollect(collect, ui.Business);
-        ui.CollectText = Ui.Text(collect.GameObject, "CollectText", "", 0, 62, 170, 44, 34, BonusGold);
+        ui.CollectText = Ui.Text(collect.GameObject, "CollectText", "", 0, -6, 150, 40, 30, BonusGold);
         collect.GameObject.SetActive(false);
     }
 
