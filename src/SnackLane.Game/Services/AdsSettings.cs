@@ -1,5 +1,5 @@
-using System.Text.Json;
 using SnackLane.Platform;
+using SnackLane.Ui;
 
 namespace SnackLane.Services;
 
@@ -22,18 +22,6 @@ public sealed class AdsSettings
     public float tempValue { get; set; } = 1f;
 
     /// <summary>The packaged settings; a missing or unreadable file gives the defaults and no addresses.</summary>
-    public static AdsSettings Load(ITextResources resources)
-    {
-        var text = resources.Load(ResourceName);
-        if (string.IsNullOrWhiteSpace(text)) return new AdsSettings();
-        try
-        {
-            return JsonSerializer.Deserialize(text, AdsSettingsJson.Default.AdsSettings) ?? new AdsSettings();
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Ads settings unreadable: " + e.Message);
-            return new AdsSettings();
-        }
-    }
+    public static AdsSettings Load(ITextResources resources) =>
+        DesignFile.Load(resources, ResourceName, AdsSettingsJson.Default.AdsSettings);
 }

@@ -1,3 +1,4 @@
+using SnackLane.Platform;
 using SnackLane.Services;
 
 namespace SnackLane.Game.Tests.Services;
@@ -77,5 +78,20 @@ public class AdsUtilityTests
         AdsUtility.RewardedcallbackObj = s.Ads;
         AdsUtility.showRewardedVideo(null);
         Assert.Same(s.Ads, AdsUtility.RewardedcallbackObj);
+    }
+
+    [Fact]
+    public void The_packaged_addresses_open_and_the_offer_bounds_can_be_drawn()
+    {
+        var packaged = AdsSettings.Load(new AssemblyTextResources(typeof(AdsManager).Assembly));
+        Assert.InRange(packaged.minMultiplier, 2, packaged.maxMultiplier);
+        Assert.InRange(packaged.minTime, 1, packaged.maxTime - 1);
+
+        using var s = new AdsHost();
+        s.Ads.rateAppAddress = packaged.rateAppAddress;
+        AdsUtility.openRateApp();
+        AdsUtility.sendFeedbackEmail(packaged.supportEmail);
+        Assert.Equal(2, s.Device.OpenedUrls.Count);
+        Assert.StartsWith("mailto:" + packaged.supportEmail + "?subject=", s.Device.OpenedUrls[1]);
     }
 }
