@@ -32,7 +32,6 @@ public sealed partial class BusinessUI
         UpdateStoreCount();
         UpdateBuyButton();
         UpdateStoreProfit();
-        RefreshLevelBar();
         if (Ripple is not null)
         {
             if (EmissionCor.IsRunning) StopRoutine(EmissionCor);
