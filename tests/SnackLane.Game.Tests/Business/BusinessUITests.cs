@@ -220,4 +220,20 @@ public sealed class BusinessUITests
         s.Host.Seconds(0.2);
         Assert.False(banner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_shop_unlocked_with_gems_shows_its_owned_view_on_the_next_step()
+    {
+        using var s = new ShopStreetHost();
+        var burger = s.Street.Shop(2);
+        s.Wallet.AddToGems(1000);
+        s.Hud!.UnlockBusinessOnGems(2, burger);
+        s.Hud.UnlockButtonOnDialogPressed();
+        Assert.Equal(1, burger.BusinessInfo.BusinessCount);
+        s.Host.Frames(2);
+        var panel = s.Panel(burger);
+        Assert.False(panel.PurchasePanel!.ActiveSelf);
+        Assert.True(panel.PurchasedPanel!.ActiveSelf);
+        Assert.Equal("1", panel.StoreCountText!.Text);
+    }
 }
