@@ -236,4 +236,29 @@ public sealed class BusinessUITests
         Assert.True(panel.PurchasedPanel!.ActiveSelf);
         Assert.Equal("1", panel.StoreCountText!.Text);
     }
+
+    [Fact]
+    public void The_unlock_offer_countdown_runs_down_on_refreshes_and_then_spares_the_next_shop()
+    {
+        using var s = new ShopStreetHost();
+        var hud = s.Hud!;
+        var juice = s.Panel(s.Juice).BuyBusinessButton!;
+        var burger = s.Panel(s.Street.Shop(2)).BuyBusinessButton!;
+        var breakfast = s.Panel(s.Street.Shop(3)).BuyBusinessButton!;
+        hud._nextBusiness = s.Street.Shop(2);
+        hud.defaultDelayInOffer = 10;
+        hud.delayToShowOffer = 1.01f;
+        burger.Interactable = true;
+
+        // The first locked panel takes the countdown below 1; from then on the next shop's refresh stops early.
+        s.Wallet.SetBalance(1);
+        Assert.True(hud.delayToShowOffer < 1f);
+        Assert.False(juice.Interactable);
+        Assert.True(burger.Interactable);
+        Assert.False(breakfast.Interactable);
+
+        s.Wallet.SetBalance(s.Street.Shop(2).NextStoreCost);
+        Assert.InRange(hud.delayToShowOffer, 9f, 50f);
+        Assert.True(burger.Interactable);
+    }
 }
