@@ -69,7 +69,7 @@ public static class ShopBlockBuilder
 
     static Transform Sign(SceneObject root, string name)
     {
-        var board = Ui.Image(root, "Sign", SpriteCatalog.PanelHeader, BuildingX, SignY, 250, 66);
+        var board = Ui.Image(root, "Sign", SpriteCatalog.ShopSign, BuildingX, SignY, 250, 70);
         board.RaycastTarget = false;
         var text = Ui.Text(board.GameObject, "SignText", name.ToUpperInvariant(), 0, 2, 220, 52, 40, SignRed);
         text.Outline = false;
