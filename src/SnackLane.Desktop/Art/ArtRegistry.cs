@@ -29,6 +29,8 @@ public sealed class ArtRegistry
         StartupArt.Register(registry);
         StreetArt.Register(registry);
         HudArt.Register(registry);
+        FxArt.Register(registry);
+        ShopArt.Register(registry);
         return registry;
     }
 }
