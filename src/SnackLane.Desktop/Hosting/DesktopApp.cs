@@ -125,6 +125,13 @@ public sealed class DesktopApp
         var sizeFile = new WindowSizeFile(Path.Combine(_dataFolder, "window.txt"));
         var stored = sizeFile.Read();
         var (width, height) = _options.WindowWidth is int w && _options.WindowHeight is int h ? (w, h) : stored;
+        // raylib crashes instead of failing when there is no display server to open a window on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open a window on (DISPLAY is not set); for a virtual one: xvfb-run -a dotnet run --project src/SnackLane.Desktop");
+            return 1;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "SnackLane");
         if (!Raylib.IsWindowReady())

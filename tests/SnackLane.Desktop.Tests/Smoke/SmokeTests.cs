@@ -43,6 +43,14 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("--window needs WIDTHxHEIGHT", output);
     }
 
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_1()
+    {
+        var (code, output) = XvfbRun.Headless("--data-dir", _folder, "--no-audio");
+        Assert.Equal(1, code);
+        Assert.Contains("No display to open a window on", output);
+    }
+
     /// <summary>Colours over a sample grid of the picture.</summary>
     static int DistinctColours(PngImage png)
     {
