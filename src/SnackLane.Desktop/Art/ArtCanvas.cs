@@ -33,26 +33,6 @@ public sealed class ArtCanvas
         Height = nativeSize.Y;
     }
 
-    /// <summary>Paints a nested picture of <see cref="InsetSize"/> square units, fitted and centred into a part of this one.</summary>
-    public void Inset(float x, float y, float w, float h, Painter painter)
-    {
-        var (origin, scale, width, height) = (_origin, _scale, Width, Height);
-        float side = MathF.Min(w, h);
-        _origin = P(x + (w - side) / 2, y + (h - side) / 2);
-        _scale = scale * side / InsetSize;
-        Width = Height = InsetSize;
-        try
-        {
-            painter(this);
-        }
-        finally
-        {
-            (_origin, _scale, Width, Height) = (origin, scale, width, height);
-        }
-    }
-
-    public const float InsetSize = 100;
-
     Vector2 P(float x, float y) => new(_origin.X + x * _scale, _origin.Y + y * _scale);
 
     Rectangle R(float x, float y, float w, float h) => new(_origin.X + x * _scale, _origin.Y + y * _scale, w * _scale, h * _scale);
@@ -130,27 +110,6 @@ public sealed class ArtCanvas
     public void Polygon(ReadOnlySpan<Vector2> points, Color color)
     {
         for (int i = 1; i + 1 < points.Length; i++) Triangle(points[0], points[i], points[i + 1], color);
-    }
-
-    /// <summary>A star of <paramref name="points"/> spikes, pointing up.</summary>
-    public void Star(float cx, float cy, float outer, float inner, int points, Color color)
-    {
-        var centre = new Vector2(cx, cy);
-        for (int i = 0; i < points * 2; i++)
-        {
-            float a0 = MathF.PI * i / points - MathF.PI / 2, a1 = MathF.PI * (i + 1) / points - MathF.PI / 2;
-            float r0 = i % 2 == 0 ? outer : inner, r1 = i % 2 == 0 ? inner : outer;
-            Triangle(centre, centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * r0, centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * r1, color);
-        }
-    }
-
-    /// <summary>A round badge: soft shadow, darker rim below and the face.</summary>
-    public void Disc(float cx, float cy, float radius, Color face, Color rim)
-    {
-        Circle(cx, cy + radius * 0.1f, radius * 1.04f, new Color((byte)20, (byte)10, (byte)30, (byte)50));
-        Circle(cx, cy + radius * 0.06f, radius, rim);
-        Circle(cx, cy, radius * 0.94f, face);
-        Ellipse(cx - radius * 0.3f, cy - radius * 0.45f, radius * 0.35f, radius * 0.18f, Raylib.ColorAlpha(Color.White, 0.35f));
     }
 
     public void Line(float x0, float y0, float x1, float y1, float thickness, Color color) =>

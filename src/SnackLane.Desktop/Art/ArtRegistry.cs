@@ -26,8 +26,17 @@ public sealed class ArtRegistry
         StartupArt.Register(registry);
         StreetArt.Register(registry);
         HudArt.Register(registry);
-        FxArt.Register(registry);
         ShopArt.Register(registry);
+        ManagerArt.Register(registry);
+        PlotArt.Register(registry);
+        StreetTileArt.Register(registry);
+        ButtonArt.Register(registry);
+        BarArt.Register(registry);
+        FxArt.Register(registry);
+        DialogArt.Register(registry);
+        HudPanelArt.Register(registry);
+        HudButtonArt.Register(registry);
+        FeatureIconArt.Register(registry);
         return registry;
     }
 }

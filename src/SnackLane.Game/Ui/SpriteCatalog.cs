@@ -76,6 +76,9 @@ public static class SpriteCatalog
     public static readonly Sprite IconSettings = Add("icon/settings", 120, 120);
     public static readonly Sprite IconTravel = Add("icon/travel", 120, 120);
 
+    // A shop's name board: light, so the red name reads on it (the dialog ribbon is red itself).
+    public static readonly Sprite ShopSign = Add("shop/sign", 280, 80);
+
     /// <summary>The nine shops in save order, as named in their sprite keys.</summary>
     public static readonly string[] ShopKinds = ["juice", "burger", "breakfast", "icecream", "dessert", "donut", "hotdog", "barbecue", "pizza"];
 

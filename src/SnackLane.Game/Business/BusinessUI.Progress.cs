@@ -1,0 +1,74 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Business;
+
+/// <summary>The production bar, the collect control and the texts that follow the running cycle.</summary>
+public sealed partial class BusinessUI
+{
+    /// <summary>Cycles this short or shorter show a full, animated bar: the eye cannot follow them.</summary>
+    public const float FastCycle = 0.25f;
+    /// <summary>Without a manager the collect control shows from this fill on.</summary>
+    public const float CollectShowsAt = 0.95f;
+    const float SmallestVisibleFill = 0.01f;
+
+    protected override void FixedUpdate()
+    {
+        var shop = Business;
+        var bar = ProgressBar;
+        if (shop is null || bar is null) return;
+        var b = shop.BusinessInfo;
+        // A shop unlocked without a wallet change (the gem offer) shows its owned view at once, not at the next one.
+        if (b.BusinessCount > 0 && PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
+        if (shop._startTimer)
+        {
+            float ratio = b.CollectProfit ? 1f : b.TimerCurrent / b.TimerInSeconds;
+            if (b.TimerInSeconds <= FastCycle)
+            {
+                bar.fillAmount = 1f;
+                bar.ShowAnimatedContent();
+            }
+            else bar.fillAmount = ratio > 0f && ratio <= SmallestVisibleFill ? SmallestVisibleFill : ratio;
+        }
+        bool collectable = shop.Manager.ManagerUnlocked || bar.fillAmount >= CollectShowsAt;
+        bar.ShowCollect(collectable);
+        // The label follows every change of the waiting cash, which covers the refresh of a nearly full bar.
+        RefreshCollectText();
+        double earning = shop.TotalEarningForThisBusiness();
+        if (_storeEarning is not null && earning != _shownEarning)
+        {
+            _shownEarning = earning;
+            _storeEarning.Text = MoneyFormat.Default(earning);
+        }
+    }
+
+    /// <summary>Marks the bar's cycle complete when cash is waiting in the shop.</summary>
+    public void CheckProgressBarCycleComplete()
+    {
+        if (Business is not null && ProgressBar is not null && Business.BusinessInfo.ColllectedMoney > 0)
+            ProgressBar._cycleComplete = true;
+    }
+
+    /// <summary>Shows the waiting cash on the collect label; a finished cycle also marks the bar.</summary>
+    public void RefreshCollectText()
+    {
+        if (Business is null) return;
+        double amount = Business.BusinessInfo.ColllectedMoney;
+        if (amount == _shownCollect) return;
+        _shownCollect = amount;
+        CheckProgressBarCycleComplete();
+        if (CollectText is not null) CollectText.Text = MoneyFormat.Default(amount);
+    }
+
+    /// <summary>The level counters and the level bar, moved to the units of the running level over 0.1 s.</summary>
+    public void RefreshLevelBar()
+    {
+        var shop = Business;
+        if (shop is null) return;
+        if (UpgradeStoreCountText is not null) UpgradeStoreCountText.Text = MoneyFormat.Default(shop.StoreCount);
+        if (TapUpgradeCountText is not null) TapUpgradeCountText.Text = MoneyFormat.Default(shop.TapUpgradeCount);
+        if (UpgradeStoreFillBar is null) return;
+        float fill = shop.Percentage > 0 ? Math.Clamp(shop.UpgradeStoreCount_Current / (float)shop.Percentage, 0f, 1f) : 0f;
+        Tween.Fill(UpgradeStoreFillBar, fill, 0.1f).SetEase(Ease.Linear);
+    }
+}

@@ -1,0 +1,232 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+using SnackLane.Ui;
+
+namespace SnackLane.Business;
+
+/// <summary>
+/// A shop's panel, on the shop's own object: the purchase view of a locked shop, the owned view with its texts,
+/// buttons and production bar, kept in step with the wallet.
+/// </summary>
+public sealed partial class BusinessUI : Component
+{
+    /// <summary>117/256 in every channel: the portrait of a manager not hired yet.</summary>
+    public static readonly Color ManagerMissingTint = new(117f / 256f, 117f / 256f, 117f / 256f, 1f);
+
+    public BusinessHandler? Business;
+
+    public SceneObject? PurchasePanel;
+    public SceneObject? PurchasedPanel;
+    public Button? BuyBusinessButton;
+    public Button? UnlockBusinessButton;
+    public Button? BuyButton;
+    public TextLabel? BuyButtonText;
+    public TextLabel? BuyButtonScaleText;
+    /// <summary>The buy button's looping pulse: it plays while the next unit is affordable.</summary>
+    public Tweener BuyUpgradeAnimationBtn;
+
+    public TextLabel? StoreCountText;
+    public TextLabel? StoreProfitText;
+    public TextLabel? PerCollectText;
+    public TextLabel? _storeEarning;
+    public TextLabel? CollectText;
+    /// <summary>Where the purchase particle appears.</summary>
+    public TextLabel? TimeLeftText;
+
+    public Image? UpgradeStoreFillBar;
+    public TextLabel? UpgradeStoreCountText;
+    public TextLabel? TapUpgradeCountText;
+    public ProgressBar? ProgressBar;
+    public SceneObject? BonusEarningObject;
+
+    public Image? _managerIcon;
+    /// <summary>Keeps the portrait's own colour instead of the hire-state tint.</summary>
+    public bool inactiveColor;
+    public Sprite? _buildingSprite;
+    /// <summary>The image that shows the empty lot and then the building; the panel object's own image when unset.</summary>
+    public Image? _panelImage;
+    public Sprite? _buyButtonOrginalSprite;
+    public Sprite? _buyButtonFadeSprite;
+    public Sprite? _upgradeButtonOrginalSprite;
+    public Sprite? _upgradeButtonFadeSprite;
+    public SceneObject? Fences;
+    public ParticleEffect? Ripple;
+    public RoutineHandle EmissionCor;
+    public ParticleEffect? _simpleUpGradeParticle;
+
+    /// <summary>Purchases on this panel, counted up to <see cref="MostCountedPurchases"/>: the tutorial reads it.</summary>
+    public int bussinessUpgradeCount;
+
+    // Last values written, so the fixed step rewrites a label only when its number changed.
+    double _shownEarning = double.NaN;
+    double _shownCollect = double.NaN;
+
+    // Awake rather than Start: the wallet announces its first balance before this panel's Start runs.
+    protected override void Awake()
+    {
+        Business ??= GameObject.GetComponent<BusinessHandler>();
+        _panelImage ??= GameObject.GetComponent<Image>();
+    }
+
+    protected override void OnEnable()
+    {
+        GameHandler.OnUpdateBalance += UpdateUI;
+        BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
+        PersistData.OnloadDataComplete += UpdateUI;
+        // The localisation component rewrites the shop names 2 s after this, once it exists.
+    }
+
+    protected override void OnDisable()
+    {
+        GameHandler.OnUpdateBalance -= UpdateUI;
+        BusinessHandler.OnUpdateProfit -= UpdateStoreProfit;
+        PersistData.OnloadDataComplete -= UpdateUI;
+    }
+
+    protected override void Start()
+    {
+        AdjustingBussinessBuyButtonBaseCost();
+        if (BuyButton is not null && !BuyUpgradeAnimationBtn.IsActive)
+        {
+            BuyUpgradeAnimationBtn = Tween.Scale(BuyButton.Transform, 1.05f, 0.6f)
+                .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Pause();
+        }
+        UpdateStoreCount();
+        UpdateBuyButton();
+        UpdateStoreProfit();
+        RefreshLevelBar();
+        UpdateUI();
+    }
+
+    /// <summary>Brings buttons, sprites and views in line with the wallet and the shop.</summary>
+    public void UpdateUI()
+    {
+        var shop = Business;
+        var wallet = GameHandler.instance;
+        if (shop is null || wallet is null) return;
+        int count = shop.BusinessInfo.BusinessCount;
+        double next = shop.NextStoreCost;
+        ManageBuyButtonSprite();
+        if (!UpdateLockedBuyButton(shop, wallet, count, next)) return;
+        if (BuyButton is not null) BuyButton.Interactable = count > 0 && wallet.CanBuy(next);
+        if (!inactiveColor && _managerIcon is not null)
+            _managerIcon.Color = shop.Manager.ManagerUnlocked ? Color.White : ManagerMissingTint;
+        ManageUpdateBuyButtonSprite();
+        if (count > 0 && PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
+    }
+
+    /// <summary>The locked buy button's look follows the unlock price.</summary>
+    public void ManageBuyButtonSprite()
+    {
+        var shop = Business;
+        var wallet = GameHandler.instance;
+        if (shop is null || wallet is null || BuyBusinessButton is null) return;
+        var info = BuyBusinessButton.GameObject.GetComponent<BuyButtonInfo>();
+        var image = BuyBusinessButton.GameObject.GetComponent<Image>();
+        bool affordable = shop.BusinessUnlockPrice <= wallet.CurrentBalance;
+        if (image is not null) image.Sprite = affordable ? _buyButtonOrginalSprite : _buyButtonFadeSprite;
+        if (info is null) return;
+        if (affordable) info.WhiteColor();
+        else info.ChangeColor();
+        if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(shop.BusinessUnlockPrice);
+    }
+
+    /// <summary>The owned buy button's look, pulse and ripple follow the next unit's price.</summary>
+    public void ManageUpdateBuyButtonSprite()
+    {
+        var shop = Business;
+        var wallet = GameHandler.instance;
+        if (shop is null || wallet is null) return;
+        bool affordable = !(shop.NextStoreCost > wallet.CurrentBalance);
+        var image = BuyButton?.GameObject.GetComponent<Image>();
+        if (image is not null) image.Sprite = affordable ? _upgradeButtonOrginalSprite : _upgradeButtonFadeSprite;
+        if (affordable) BuyUpgradeAnimationBtn.Play();
+        else BuyUpgradeAnimationBtn.Pause();
+        Ripple?.GameObject.SetActive(affordable);
+    }
+
+    public void UpdateStoreCount()
+    {
+        if (Business is not null && StoreCountText is not null)
+            StoreCountText.Text = Business.BusinessInfo.BusinessCount.ToString();
+    }
+
+    public void UpdateBuyButton()
+    {
+        if (Business is null) return;
+        if (BuyButtonText is not null) BuyButtonText.Text = MoneyFormat.Default(Business.NextStoreCost);
+        BuyButtonScaleText?.GameObject.SetActive(false);
+        if (PerCollectText is not null)
+            PerCollectText.Text = MoneyFormat.Default(Business.TotalEarningForThisBusiness() * 3600) + " /hr";
+    }
+
+    /// <summary>Profit per cycle with the manager's factor, without the global boosts.</summary>
+    public void UpdateStoreProfit()
+    {
+        if (Business is null || StoreProfitText is null) return;
+        var b = Business.BusinessInfo;
+        double profit = b.BaseProfit * b.BusinessCount * b.ProfitMultiplier;
+        var manager = Business.Manager;
+        if (manager.ManagerUnlocked) profit *= manager.ProfitMultiplier;
+        StoreProfitText.Text = MoneyFormat.Default(profit);
+    }
+
+    /// <summary>The locked button shows the shop's base cost and name until the first refresh prices it.</summary>
+    public void AdjustingBussinessBuyButtonBaseCost()
+    {
+        var info = BuyBusinessButton?.GameObject.GetComponent<BuyButtonInfo>();
+        if (info is null || Business is null) return;
+        if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(Business.BusinessInfo.BaseCost);
+        if (info.BussinessName is not null) info.BussinessName.Text = Business.BusinessInfo.Name ?? "";
+    }
+
+    /// <summary>Opens the HUD's offer to unlock this shop for gems.</summary>
+    public void ShowUnlockOfferDialog()
+    {
+        if (Business is not null) GameUI.instance?.UnlockBusinessOnGems(Business.BusinessInfo.Id, Business);
+    }
+
+    public void StartTimerClick() => Business?.StartTimer();
+
+    public void ManagerSlectionClicked() => GameUI.instance?.ManagerButtonClick();
+
+    public void ManagerSelectForView() => GameUI.instance?.SetManagerForView();
+
+    // False ends the refresh: the countdown of the unlock offer has run out on the HUD's next shop.
+    bool UpdateLockedBuyButton(BusinessHandler shop, GameHandler wallet, int count, double next)
+    {
+        if (BuyBusinessButton is null) return true;
+        if (count > 0 || wallet.CanBuy(next))
+        {
+            if (!BuyBusinessButton.Interactable)
+            {
+                BuyBusinessButton.Interactable = true;
+                UnlockBusinessButton?.GameObject.SetActive(false);
+                BuyBusinessButton.GameObject.SetActive(true);
+            }
+            return true;
+        }
+        var ui = GameUI.instance;
+        if (ui is not null)
+        {
+            if (ui.delayToShowOffer >= 1) ui.delayToShowOffer -= Time.DeltaTime;
+            else
+            {
+                var nextShop = ui._nextBusiness;
+                if (nextShop is not null && wallet.CanBuy(nextShop.NextStoreCost)) ui.ResetTimerToShowOffer();
+                if (nextShop is not null && nextShop.BusinessInfo.Name == shop.BusinessInfo.Name) return false;
+            }
+        }
+        BuyBusinessButton.Interactable = false;
+        return true;
+    }
+
+    void ShowOwnedView()
+    {
+        PurchasePanel?.SetActive(false);
+        PurchasedPanel?.SetActive(true);
+        if (_panelImage is not null && _buildingSprite is not null) _panelImage.Sprite = _buildingSprite;
+        if (PurchasedPanel is not null) Tween.PunchScale(PurchasedPanel.Transform, 0.08f, 0.4f, 6, 0.5f);
+        Fences?.SetActive(true);
+    }
+}

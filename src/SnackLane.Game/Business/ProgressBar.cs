@@ -1,0 +1,54 @@
+using SnackLane.Platform;
+
+namespace SnackLane.Business;
+
+/// <summary>
+/// A shop's production bar. The panel sets <see cref="fillAmount"/> on the fixed step; the bar copies it to its
+/// two fill images. It also holds the collect control and the mark of a finished cycle.
+/// </summary>
+public sealed class ProgressBar : Component
+{
+    public float fillAmount;
+    public Image? _smallPanelContent;
+    public Image? _bigPanelContent;
+    /// <summary>Overlays that show a moving bar for shops too fast to follow.</summary>
+    public SceneObject? _smallAnimatedContent;
+    public SceneObject? _bigAnimatedContent;
+    /// <summary>The collect control's object, shown once a cycle is nearly done.</summary>
+    public SceneObject? _collectBtn;
+    /// <summary>The collect button; the shop's collect tap is its action.</summary>
+    public Button? _collectFence;
+    /// <summary>A finished cycle is ready to collect.</summary>
+    public bool _cycleComplete;
+
+    public float Progress
+    {
+        get => fillAmount;
+        set => fillAmount = value;
+    }
+
+    protected override void FixedUpdate()
+    {
+        Copy(_smallPanelContent);
+        Copy(_bigPanelContent);
+    }
+
+    /// <summary>Shows both animated overlays: a shop too fast to follow shows a full, moving bar.</summary>
+    public void ShowAnimatedContent()
+    {
+        _smallAnimatedContent?.SetActive(true);
+        _bigAnimatedContent?.SetActive(true);
+    }
+
+    /// <summary>Shows or hides the collect control and enables its button with it.</summary>
+    public void ShowCollect(bool show)
+    {
+        _collectBtn?.SetActive(show);
+        if (_collectFence is not null) _collectFence.Enabled = show;
+    }
+
+    void Copy(Image? fill)
+    {
+        if (fill is not null && fill.FillAmount != fillAmount) fill.FillAmount = fillAmount;
+    }
+}

@@ -1,0 +1,125 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Ui;
+
+public sealed partial class GameUI
+{
+    public const string ComeOutLeft = "ComeOutL";
+    public const string ComeOutRight = "ComeOutR";
+    const float GemButtonDelay = 50f;
+
+    /// <summary>Seconds before a profit-boost button slides in.</summary>
+    public float AdsDelay = 20f;
+    public bool _isGettingAdsProfit;
+    /// <summary>Seconds left of the running profit boost.</summary>
+    public float Timer;
+    /// <summary>Where the next profit-boost button comes from: the first one of a launch comes from the right.</summary>
+    public bool _isAdLft;
+    public SceneObject? _gemButton;
+    public TextLabel? _gemsButtonText;
+    public SceneObject? _profitbuttonL;
+    public SceneObject? _profitbuttonR;
+    public TextLabel? _adsPopupText;
+
+    /// <summary>
+    /// The offer amounts of the two video buttons: gems promised, boost multiplier and its minutes. The ads
+    /// component draws new ones each time a button is shown once it exists; until then they keep the design values.
+    /// </summary>
+    public int _gemsOnVideo;
+    public int _profitMultiplier;
+    public float _timeForMultiply;
+
+    RoutineHandle _gemTimer;
+    RoutineHandle _profitTimer;
+
+    void StartGemButtonTimer() => _gemTimer = StartRoutine(NextGemButtonShow());
+
+    void StartProfitButtonTimer() => _profitTimer = StartRoutine(AdsButtonShow());
+
+    /// <summary>Cancels the pending profit-button timer.</summary>
+    public void CloseAllAdsButtons() => StopRoutine(_profitTimer);
+
+    IEnumerator<Wait> NextGemButtonShow()
+    {
+        yield return Wait.Seconds(GemButtonDelay);
+        if (_gemButton is null || _gemButton.ActiveSelf || !Online) yield break;
+        _gemButton.SetActive(true);
+        _gemButton.GetComponent<AnimationPlayer>()?.Play(ComeOutLeft);
+        // The ads component draws a fresh gem amount here once it exists.
+        if (_gemsButtonText is not null) _gemsButtonText.Text = "Get " + _gemsOnVideo + " Gems";
+    }
+
+    IEnumerator<Wait> AdsButtonShow()
+    {
+        yield return Wait.Seconds(AdsDelay);
+        if (IsShown(_profitbuttonL) || IsShown(_profitbuttonR)) yield break;
+        // The alert sound plays here once the sound feature exists.
+        var shown = _isAdLft ? _profitbuttonL : _profitbuttonR;
+        var hidden = _isAdLft ? _profitbuttonR : _profitbuttonL;
+        hidden?.SetActive(false);
+        if (shown is not null)
+        {
+            shown.SetActive(true);
+            shown.GetComponent<AnimationPlayer>()?.Play(_isAdLft ? ComeOutLeft : ComeOutRight);
+        }
+        _isAdLft = !_isAdLft;
+        // The ads component draws a fresh multiplier and duration here once it exists.
+    }
+
+    static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
+
+    public void AdsVideoToGemsClicked()
+    {
+        // The "WatchVideoToGetGems" analytics event and the localised lead-in of the text join with those features.
+        if (_adsPopupText is not null) _adsPopupText.Text = _gemsOnVideo + " Gems.";
+        Show(State.AdsPopup);
+        // The ads component records that the video is for the free gems here once it exists.
+    }
+
+    public void AdsVideoToProfitClicked()
+    {
+        if (_isGettingAdsProfit) return;
+        // The analytics event and the localised pieces of the text join with those features.
+        if (_adsPopupText is not null)
+            _adsPopupText.Text = _profitMultiplier + "x " + MinutesSeconds(_timeForMultiply * 60f);
+        Show(State.AdsPopup);
+        // The ads component records that the video is for the profit boost here once it exists.
+    }
+
+    /// <summary>The free-gems video was watched.</summary>
+    public void GemsGiven()
+    {
+        GameHandler.instance?.AddToGems(_gemsOnVideo);
+        DialogClose();
+        _gemButton?.SetActive(false);
+        // Replaces the timer DialogClose may just have started, so one fresh timer runs.
+        StopRoutine(_gemTimer);
+        StartGemButtonTimer();
+    }
+
+    /// <summary>The profit-boost video was watched and the multiplier set: the boost runs for its minutes.</summary>
+    public void ProfitMultiplierGiven()
+    {
+        _isGettingAdsProfit = true;
+        Timer = _timeForMultiply * 60f;
+        DialogClose();
+        _profitbuttonL?.GetComponent<AnimationPlayer>()?.Stop();
+        _profitbuttonR?.GetComponent<AnimationPlayer>()?.Stop();
+        StopRoutine(_profitTimer);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_isGettingAdsProfit) return;
+        Timer -= Time.FixedDeltaTime;
+        // The fast street music is asked for on every step once the sound feature exists.
+        if (Timer > 0) return;
+        _isGettingAdsProfit = false;
+        OverAllProfitMultiplier = 1f;
+        _profitbuttonL?.SetActive(false);
+        _profitbuttonR?.SetActive(false);
+        // The normal music comes back here once the sound feature exists.
+        if (Online) StartProfitButtonTimer();
+    }
+}

@@ -1,0 +1,157 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+
+namespace SnackLane.Ui;
+
+/// <summary>
+/// The screen controller of the game scene: one screen state, the dialogs shown by their object names, the HUD,
+/// the welcome-back and first-time dialogs, the video-offer buttons and the unlock-by-gems offer.
+/// </summary>
+public sealed partial class GameUI : Component
+{
+    public static GameUI? instance;
+
+    static readonly string[] StateNames = Enum.GetNames<State>();
+
+    public State CurrentState = State.Main;
+    /// <summary>Dialog hosts: each direct child is one dialog, named exactly like its state.</summary>
+    public SceneObject?[] Panels = [];
+    public SceneObject? purchasingPanel;
+    public SceneObject? PurchasingPanelDialog;
+    /// <summary>Covers the screen while a rewarded video is handled.</summary>
+    public SceneObject? overLayImage;
+    public ScrollView? _scrollRectTween;
+    /// <summary>Interstitials may be asked for when a dialog closes.</summary>
+    public bool canShowAds;
+    /// <summary>The game's audio listener: silent until the first-time dialog is closed.</summary>
+    public AudioListener? AL;
+
+    static bool Online => Engine.Current.Services.Device.IsInternetReachable;
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        // The environment's backdrop and street groups are applied here once environments exist.
+    }
+
+    protected override void OnEnable()
+    {
+        GameHandler.OnUpdateBalance += UpdateUI;
+        PersistData.OnloadDataComplete += UpdateUI;
+        var wallet = GameHandler.instance;
+        if (wallet is not null && wallet.CurrentBalance >= 35 && Online)
+        {
+            StartProfitButtonTimer();
+            StartGemButtonTimer();
+        }
+        canShowAds = Prefs.GetInt(GameConstants.EnableAds) == 1;
+    }
+
+    protected override void Start()
+    {
+        UpdateUI();
+        StartRoutine(AmountPerSecondTick());
+        CheckFirstTimeDialog();
+    }
+
+    protected override void OnDisable()
+    {
+        GameHandler.OnUpdateBalance -= UpdateUI;
+        PersistData.OnloadDataComplete -= UpdateUI;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Hides every dialog, then shows the first dialog of each host that is named like the state.</summary>
+    public void ShowDialog()
+    {
+        for (int h = 0; h < Panels.Length; h++)
+        {
+            var host = Panels[h];
+            if (host is null) continue;
+            for (int i = 0; i < host.Transform.ChildCount; i++) host.Transform.GetChild(i).GameObject.SetActive(false);
+        }
+        int state = (int)CurrentState;
+        if ((uint)state >= (uint)StateNames.Length) return;
+        var name = StateNames[state];
+        for (int h = 0; h < Panels.Length; h++)
+        {
+            var host = Panels[h];
+            if (host is null) continue;
+            for (int i = 0; i < host.Transform.ChildCount; i++)
+            {
+                var dialog = host.Transform.GetChild(i).GameObject;
+                if (dialog.Name != name) continue;
+                dialog.SetActive(true);
+                // The notification sound plays here once the sound feature exists.
+                break;
+            }
+        }
+        // The restaurant-upgrade view is told to close here once it exists.
+    }
+
+    /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>
+    public void DialogClose()
+    {
+        CurrentState = State.Main;
+        ShowDialog();
+        if (Online)
+        {
+            StartGemButtonTimer();
+            if (!_isGettingAdsProfit) StartProfitButtonTimer();
+        }
+        // The click sound, and an interstitial when canShowAds is set, join once sound and ads exist.
+    }
+
+    void Show(State state)
+    {
+        CurrentState = state;
+        ShowDialog();
+    }
+
+    public void MenuButtonClicked() => Show(State.MenuPopup);
+    public void UpgradeButtonClick() => Show(State.UpgradePanel);
+    public void TravelButtonClick() => Show(State.TravelPanel);
+    public void SettingsButtonClicked() => Show(State.SettingsPanel);
+    public void CloseSettings() => DialogClose();
+    public void AdsPopupClicked() => Show(State.AdsPopup);
+    public void SpecialOffersClicked() => Show(State.SpecialOffers);
+    public void ManagerButtonClick() => Show(State.ManagerPanel);
+    public void SetManagerForView() => CurrentState = State.ManagerPanel;
+
+    public void AchievementButtonClick()
+    {
+        // The "AchievementDialogOpend" analytics event is sent here once analytics exist.
+        Show(State.AchievementsPanel);
+    }
+
+    /// <summary>Shows the dialog of the unchanged state again; the ids are not needed.</summary>
+    public void ManagerSelectionClicked(int _managerId, int _businessId) => ShowDialog();
+
+    public void InAppButtonClicked()
+    {
+        // An open restaurant-upgrade view is closed here once it exists.
+        if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
+        // The "GemStoreOpend" analytics message is sent here once analytics exist.
+        Show(State.PurchasingPanel);
+    }
+
+    public void SpecialOfferButtonClicked()
+    {
+        // The random pack's gem and cash amounts are drawn and written here once ads exist.
+        Show(State.SpecialOffers);
+    }
+
+    /// <summary>Scrolls the street to a vertical position (0 bottom, 1 top) over a second.</summary>
+    public void Travel(float val) => _scrollRectTween?.ScrollTo(val, 1f);
+
+    /// <summary>Known to the achievements and language features; nothing happens on the screen.</summary>
+    public void AchievementUnlocked() { }
+
+    public void AchievementCollected() { }
+
+    public void SetLanguageState() { }
+}
