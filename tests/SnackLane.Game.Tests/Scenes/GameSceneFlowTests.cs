@@ -2,6 +2,7 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -17,6 +18,7 @@ public class GameSceneFlowTests
     [Fact]
     public void Consent_first_shop_collect_hold_to_buy_hire_and_the_welcome_back_after_a_pause()
     {
+        Consent.firstRunOnly = true; // a fresh launch of the application
         using var host = GameHost.Headless(SceneCatalog.All);
         host.LoadScene(SceneCatalog.GameScene);
         host.Seconds(1);
