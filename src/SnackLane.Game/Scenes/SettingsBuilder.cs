@@ -13,8 +13,8 @@ public static class SettingsBuilder
     const float MusicVolume = 0.45f;
 
     /// <summary>
-    /// Builds the sound component; call once while the scene is being built. Clip keys are the field names, so
-    /// the desktop's synthesized bank finds them.
+    /// Builds the sound component; call once while the scene is being built, before the save component, so that it
+    /// hears the first load and starts the music. Clip keys are the field names, which the desktop's sound bank knows.
     /// </summary>
     public static GameSoundsHandler BuildSounds()
     {

@@ -16,13 +16,13 @@ sealed class ProgressionHost : IDisposable
 {
     public const string DialogsPath = "DialogCanvas/" + DialogsBuilder.HostName + "/";
 
-    public ProgressionHost(Action<GameHost>? arrange = null, IPreferenceStore? prefs = null, int seed = 1)
+    public ProgressionHost(Action<GameHost>? arrange = null, IPreferenceStore? prefs = null, int seed = 1, string? dataFolder = null)
     {
         Host = GameHost.Headless(
         [
             new SceneDefinition(SceneCatalog.LoadingScene, 1, LoadingSceneBuilder.Build),
             new SceneDefinition(SceneCatalog.GameScene, 2, _ => Build()),
-        ], prefs: prefs, seed: seed);
+        ], prefs: prefs, seed: seed, dataFolder: dataFolder);
         Host.Services.Prefs.SetInt(GameConstants.ConsentValue, 2);
         Host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
         arrange?.Invoke(Host);
@@ -43,11 +43,11 @@ sealed class ProgressionHost : IDisposable
 
     void Build()
     {
+        Sounds = SettingsBuilder.BuildSounds();
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
         var streetCanvas = SceneUi.Canvas("StreetCanvas", 0);
         Backdrop = SceneUi.Image(streetCanvas, "Backdrop", SpriteCatalog.StreetBackdropCity, 0, 0);
         StreetBuilder.Build(streetCanvas, Street);
-        Sounds = SettingsBuilder.BuildSounds();
         var hud = SceneUi.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud);
         var dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
