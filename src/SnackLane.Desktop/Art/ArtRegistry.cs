@@ -32,6 +32,8 @@ public sealed class ArtRegistry
         StreetArt.Register(registry);
         HudArt.Register(registry);
         ShopArt.Register(registry);
+        TownArt.Register(registry);
+        ProgressionArt.Register(registry);
         return registry;
     }
 }
