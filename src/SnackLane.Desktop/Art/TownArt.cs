@@ -35,8 +35,8 @@ public static class TownArt
         // Planters and lamps stand in a fixed rhythm along the square's edge, so a repaint looks the same.
         for (float y = 180; y < h; y += 480)
         {
-            Planter(c, walk - 70, y);
-            Lamp(c, walk - 40, y + 240);
+            Planter(c, walk - 90, y);
+            Lamp(c, walk - 60, y + 240);
         }
         Bricks(c, walk, road - walk, h);
         c.Rect(road - 16, 0, 16, h, p.Curb);

@@ -17,7 +17,9 @@ public static class ProgressionBuilder
     /// <summary>The bottom bar's travel button and the HUD's prestige button both open this dialog.</summary>
     public const string PrestigeDialogName = nameof(GameUI.State.TravelPanel);
     public const string PrestigeButtonName = "PrestigeButton";
-    const float RowY = Canvas.Height / 2 - 330f;
+    // Under the top bar on the right, over the road, where no shop sign is covered.
+    const float RowY = Canvas.Height / 2 - 310f;
+    const float RowX = 290f;
     const float PageWidth = 760f;
     static readonly Color LevelGold = new(1f, 0.86f, 0.3f);
 
@@ -36,22 +38,22 @@ public static class ProgressionBuilder
         return levels;
     }
 
-    /// <summary>The level badge, bar and level-up button in a row under the top bar's cash panel.</summary>
+    /// <summary>The level badge and bar under the top bar's gem panel, the level-up button below them.</summary>
     public static LevelManager BuildLevelBar(SceneObject hudCanvas)
     {
-        var row = Ui.Node(hudCanvas, LevelBarName, -250, RowY, 520, 120);
+        var row = Ui.Node(hudCanvas, LevelBarName, RowX, RowY, 440, 120);
         var levels = row.AddComponent<LevelManager>();
-        var back = Ui.Image(row, "Back", SpriteCatalog.LevelBarBack, 30, 0);
+        var back = Ui.Image(row, "Back", SpriteCatalog.LevelBarBack, 40, 0, 260, 36);
         back.RaycastTarget = false;
-        var fill = Ui.Image(back.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0);
+        var fill = Ui.Image(back.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 260, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         levels.FillBar = fill;
-        var badge = Ui.Image(row, "Badge", SpriteCatalog.LevelBadge, -170, 0);
+        var badge = Ui.Image(row, "Badge", SpriteCatalog.LevelBadge, -150, 0);
         badge.RaycastTarget = false;
         levels.LevelNumberText = Ui.Text(badge.GameObject, "LevelNumberText", "1", 0, -2, 80, 60, 46);
-        var up = Ui.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, 260, 0, 130, 130, levels.ClickOnLevelCompleteBtn);
+        var up = Ui.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, -10, -150, 130, 130, levels.ClickOnLevelCompleteBtn);
         Ui.Text(up.GameObject, "Caption", "Level Up!", 0, -70, 200, 44, 34, LevelGold);
         up.GameObject.SetActive(false);
         levels.LevelUpButton = up;
@@ -78,10 +80,10 @@ public static class ProgressionBuilder
         DialogFrame.WideButton(w, "CollectButton", "Collect", SpriteCatalog.ButtonGreen, 205, -340, levels.SingleeRewardBtn);
     }
 
-    /// <summary>The HUD's prestige button with its attention mark, at the right under the top bar.</summary>
+    /// <summary>The HUD's prestige button with its attention mark, at the right edge under the level bar.</summary>
     public static void BuildPrestigeButton(SceneObject hudCanvas, GameUI ui)
     {
-        var button = Ui.Button(hudCanvas, PrestigeButtonName, SpriteCatalog.PrestigeButton, Canvas.Width / 2 - 100, RowY, 140, 140,
+        var button = Ui.Button(hudCanvas, PrestigeButtonName, SpriteCatalog.PrestigeButton, Canvas.Width / 2 - 90, RowY - 160, 140, 140,
             ui.TravelButtonClick);
         Ui.Text(button.GameObject, "Caption", "Travel", 0, -78, 180, 44, 34);
         ui.TopPanelPretigeButton = button.GameObject;
