@@ -12,8 +12,13 @@ static class Program
             EngineBenchmark.Run(Console.Out);
             ran = true;
         }
+        if (all || which == "balance")
+        {
+            BalanceRun.Run(args.Length > 1 ? args[1..] : []);
+            ran = true;
+        }
         if (ran) return 0;
-        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine (none runs all)");
+        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, balance (none runs all)");
         return 2;
     }
 }

@@ -32,6 +32,16 @@ public sealed class ArtRegistry
         StreetArt.Register(registry);
         HudArt.Register(registry);
         ShopArt.Register(registry);
+        ManagerArt.Register(registry);
+        PlotArt.Register(registry);
+        StreetTileArt.Register(registry);
+        ButtonArt.Register(registry);
+        BarArt.Register(registry);
+        FxArt.Register(registry);
+        DialogArt.Register(registry);
+        HudPanelArt.Register(registry);
+        HudButtonArt.Register(registry);
+        FeatureIconArt.Register(registry);
         TownArt.Register(registry);
         ProgressionArt.Register(registry);
         return registry;

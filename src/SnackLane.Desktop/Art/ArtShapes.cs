@@ -51,6 +51,19 @@ public static class ArtShapes
         }
     }
 
+    /// <summary>A fixed scatter of round flecks over an area, the same at every repaint.</summary>
+    public static void Speckle(ArtCanvas c, float x, float y, float w, float h, int count, float radius, Color color, uint seed)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            seed = seed * 1664525 + 1013904223;
+            float fx = x + (seed >> 8) % (uint)MathF.Max(1, w);
+            seed = seed * 1664525 + 1013904223;
+            float fy = y + (seed >> 8) % (uint)MathF.Max(1, h);
+            c.Circle(fx, fy, radius, color);
+        }
+    }
+
     /// <summary>The game's push button filling the whole sprite: shadow, darker lip, face and gloss.</summary>
     public static void Button(ArtCanvas c, Color face, Color lip)
     {

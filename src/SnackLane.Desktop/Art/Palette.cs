@@ -29,6 +29,14 @@ public sealed record Palette
     public Color Track { get; init; } = new(70, 54, 66, 255);
     public Color Ink { get; init; } = new(44, 32, 52, 255);
     public Color Accent { get; init; } = new(236, 84, 64, 255);
+    public Color Blue { get; init; } = new(64, 150, 240, 255);
+    public Color BlueDark { get; init; } = new(34, 96, 196, 255);
+    public Color Orange { get; init; } = new(255, 160, 40, 255);
+    public Color OrangeDark { get; init; } = new(214, 104, 20, 255);
+    public Color Pink { get; init; } = new(240, 80, 150, 255);
+    public Color PinkDark { get; init; } = new(180, 40, 110, 255);
+    public Color Purple { get; init; } = new(150, 96, 230, 255);
+    public Color PurpleDark { get; init; } = new(100, 58, 176, 255);
 
     /// <summary>The city street: green lawns and a grey road.</summary>
     public static Palette City { get; } = new()

@@ -7,8 +7,28 @@ namespace SnackLane.Desktop.Hosting;
 /// <summary>The desktop as the device the game runs on.</summary>
 public sealed class DesktopDevice(bool offline) : IDevice
 {
-    // A local check of the network interfaces: the game only needs to know whether asking the network is worth it.
-    public bool IsInternetReachable => !offline && NetworkInterface.GetIsNetworkAvailable();
+    const long RecheckMilliseconds = 5000;
+    long _checkedAt = -RecheckMilliseconds;
+    bool _reachable;
+
+    /// <summary>
+    /// A local look at the network interfaces, at most every few seconds: the game only needs to know whether
+    /// asking the network is worth it, and may ask every frame.
+    /// </summary>
+    public bool IsInternetReachable
+    {
+        get
+        {
+            if (offline) return false;
+            long now = Environment.TickCount64;
+            if (now - _checkedAt >= RecheckMilliseconds)
+            {
+                _checkedAt = now;
+                _reachable = NetworkInterface.GetIsNetworkAvailable();
+            }
+            return _reachable;
+        }
+    }
 
     public string AppDisplayName => "SnackLane";
     public string AppIdentifier => "com.snacklane.game";

@@ -69,20 +69,30 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     {
         var builtIn = Raylib.GetFontDefault();
         _builtIn = new FontFace(builtIn, "built-in", owned: false);
+        // Asking fontconfig and reading character maps is the slow part: do it for all scripts at once.
+        var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
+        Parallel.For(0, Scripts.Count, s =>
+        {
+            if (_codepoints[s].Count == 0) return;
+            var file = FontFinder.Find((Script)s);
+            found[s] = (file, file is null ? null : FontCoverage.Read(file));
+        });
         for (int s = 0; s < Scripts.Count; s++)
         {
             var script = (Script)s;
             if (_codepoints[s].Count == 0) continue;
-            var path = FontFinder.Find(script);
+            var (path, coverage) = found[s];
             if (path is null)
             {
                 Log.Error("No .ttf or .otf font for " + script + " text; it falls back to the built-in font.");
                 continue;
             }
             // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
-            // of a font with only a handful of glyphs and leaves some of them out.
+            // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
+            // out, so that they fall back to another font instead of drawing an empty box.
             var set = new HashSet<int>(_codepoints[s]);
             for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+            if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
             var codepoints = new int[set.Count];
             set.CopyTo(codepoints);
             Array.Sort(codepoints);
@@ -98,6 +108,25 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             _faces[s] = new FontFace(font, path, owned: true);
             if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
         }
+        ReportMissing();
+    }
+
+    /// <summary>Every character asked for must come out of a real font: the built-in one has no accents or scripts.</summary>
+    void ReportMissing()
+    {
+        var missing = new List<int>();
+        for (int s = 0; s < Scripts.Count; s++)
+        {
+            foreach (int c in _codepoints[s])
+            {
+                if (!Resolve(c, out var face, out _) || !face.Owned) missing.Add(c);
+            }
+        }
+        if (missing.Count == 0) return;
+        missing.Sort();
+        var shown = new System.Text.StringBuilder();
+        for (int i = 0; i < missing.Count && i < 24; i++) shown.Append(" U+").Append(missing[i].ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
+        Log.Error(missing.Count + " characters have no glyph in any loaded font:" + shown + (missing.Count > 24 ? " ..." : ""));
     }
 
     /// <summary>The face of the Latin script (or the built-in one): used for symbols painted into the art.</summary>

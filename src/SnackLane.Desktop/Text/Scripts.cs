@@ -33,7 +33,9 @@ public static class Scripts
     {
         for (int c = 0x20; c <= 0x7E; c++) yield return c;
         for (int c = 0xA0; c <= 0x17F; c++) yield return c;
-        for (int c = 0x370; c <= 0x3FF; c++) yield return c;
+        // Greek has holes in its block: only assigned characters are asked for.
+        for (int c = 0x370; c <= 0x3FF; c++)
+            if (CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.OtherNotAssigned) yield return c;
         for (int c = 0x400; c <= 0x45F; c++) yield return c;
         foreach (int c in Punctuation) yield return c;
     }

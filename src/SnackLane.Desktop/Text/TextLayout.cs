@@ -27,9 +27,12 @@ public sealed class TextLayout
     /// <summary>
     /// Lays the text out at <paramref name="fontSize"/>, or when <paramref name="shrink"/> at the largest size down to
     /// <paramref name="minSize"/> that fits the box; a text that does not fit even then is laid out at the minimum.
+    /// An empty box neither wraps nor shrinks.
     /// </summary>
     public void Arrange(string text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
+        // A label without a rectangle has nothing to wrap or shrink to: it is drawn at its size around its position.
+        if (boxWidth <= 0 || boxHeight <= 0) shrink = wrap = false;
         Build(text, fontSize, wrap, boxWidth, metrics);
         if (!shrink || minSize >= fontSize || Fits(boxWidth, boxHeight)) return;
         float lo = minSize, hi = fontSize;

@@ -6,6 +6,7 @@ namespace SnackLane.Business;
 /// Press-and-hold on a button: entering with the pointer held fires <see cref="StartPress"/>, leaving fires
 /// <see cref="ExitPress"/>, and every frame of the hold schedules <see cref="ContinousPress"/> 0.2 s later, so
 /// after the first 0.2 s it fires once per frame, and the last 0.2 s of a hold still fire after release.
+/// A press released before anything fired is a tap and fires once; a press that turns into a drag fires nothing.
 /// </summary>
 public sealed class ContinousButtonPress : Component, IPointerHandler
 {
@@ -21,6 +22,7 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
     double[] _due = new double[32];
     int _head, _count;
     PointerEventData? _pointer;
+    bool _firedThisHold;
 
     /// <summary>Presses scheduled and not yet fired.</summary>
     public int PendingPresses => _count;
@@ -29,10 +31,11 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
     {
         _pointer = e;
         Pressed = true;
+        _firedThisHold = false;
         StartPress.Invoke();
     }
 
-    void IPointerHandler.OnPointerExit(PointerEventData e) => Release();
+    void IPointerHandler.OnPointerExit(PointerEventData e) => Release(false);
 
     void IPointerHandler.OnPointerDown(PointerEventData e) { }
 
@@ -43,12 +46,13 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
     protected override void Update()
     {
         // A drag that began on the button scrolls the street: it ends the hold instead of buying while scrolling.
-        if (Pressed && _pointer is { Dragging: true }) Release();
+        if (Pressed && _pointer is { Dragging: true }) Release(true);
         double now = Time.Elapsed;
         while (_count > 0 && _due[_head] <= now)
         {
             _head = (_head + 1) % _due.Length;
             _count--;
+            if (Pressed) _firedThisHold = true;
             ContinousPress.Invoke();
         }
         if (Pressed && Btn is not null && Btn.IsActiveAndEnabled && Btn.Interactable) Schedule(now + RepeatDelay);
@@ -57,15 +61,21 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
     // A scheduled press dies with the object, as a routine of it would.
     protected override void OnDisable()
     {
-        if (Pressed) Release();
+        if (Pressed) Release(true);
         _count = 0;
     }
 
-    void Release()
+    // Without this a click, which lasts several frames, would buy once per frame it was held.
+    void Release(bool dragged)
     {
         if (!Pressed) return;
         Pressed = false;
         _pointer = null;
+        if (dragged || !_firedThisHold)
+        {
+            _count = 0;
+            if (!dragged && Btn is not null && Btn.IsActiveAndEnabled && Btn.Interactable) ContinousPress.Invoke();
+        }
         ExitPress.Invoke();
     }
 

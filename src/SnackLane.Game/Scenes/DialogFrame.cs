@@ -28,7 +28,7 @@ public static class DialogFrame
         if (closable)
         {
             var closer = root.AddComponent<DialogCloser>();
-            close = Ui.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 50, height / 2 - 40, 110, 110,
+            close = Ui.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
                 closeReturnsToStreet ? closer.CloseDialog : closer.DisableSelf);
         }
         return new DialogParts(root, window, close);

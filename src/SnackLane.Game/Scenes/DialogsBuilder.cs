@@ -93,7 +93,7 @@ public static class DialogsBuilder
     /// </summary>
     public static Consent BuildConsent(SceneObject canvas, GameUI ui, ConsentSettings settings, AudioListener? listener)
     {
-        var d = DialogFrame.Build(canvas, nameof(GameUI.State.Consent), "", 1300, closable: false);
+        var d = DialogFrame.Build(canvas, nameof(GameUI.State.Consent), "", 1150, closable: false);
         d.Root.SetActive(true);
         var consent = d.Root.AddComponent<Consent>();
         consent.GUI = ui;
@@ -103,12 +103,12 @@ public static class DialogsBuilder
         consent.privacyTextLink = settings.privacyTextLink;
         var w = d.Window;
         consent.Heading = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>();
-        var text = DialogFrame.Body(w, "PolicyText", consent.PolicyText, 110, 640, 42);
+        var text = DialogFrame.Body(w, "PolicyText", consent.PolicyText, 100, 560, 42);
         text.Wrap = true;
         consent.mText = text;
-        consent.AcceptButton = DialogFrame.WideButton(w, "AcceptButton", "Accept", SpriteCatalog.ButtonGreen, 205, -370, consent.ConsentAccepted).GameObject;
-        consent.DeclineButton = DialogFrame.WideButton(w, "DeclineButton", "Decline", SpriteCatalog.ButtonGray, -205, -370, consent.ConsentDeclined).GameObject;
-        var privacy = Ui.Button(w, "PrivacyPolicyButton", SpriteCatalog.ButtonBlue, 0, -540, 420, 100, consent.PrivacyPolicy);
+        consent.AcceptButton = DialogFrame.WideButton(w, "AcceptButton", "Accept", SpriteCatalog.ButtonGreen, 205, -300, consent.ConsentAccepted).GameObject;
+        consent.DeclineButton = DialogFrame.WideButton(w, "DeclineButton", "Decline", SpriteCatalog.ButtonGray, -205, -300, consent.ConsentDeclined).GameObject;
+        var privacy = Ui.Button(w, "PrivacyPolicyButton", SpriteCatalog.ButtonBlue, 0, -460, 420, 100, consent.PrivacyPolicy);
         Ui.Text(privacy.GameObject, "Text", "Privacy Policy", 0, 2, 380, 70, 40);
         consent.PrivacyPolicyButton = privacy.GameObject;
         consent.AcceptButton.SetActive(false);

@@ -15,9 +15,17 @@ sealed class ManagerDetail(SceneObject root)
     public TextLabel? State { get; init; }
     public Button[] Buttons { get; } = new Button[Steps];
     public TextLabel[] Prices { get; } = new TextLabel[Steps];
+    /// <summary>Coin or gem beside each price, after the currency of the step.</summary>
+    public Image[] Currency { get; } = new Image[Steps];
     public TextLabel[] Bought { get; } = new TextLabel[Steps];
     /// <summary>Profit factor labels of the three upgrade steps; the hire has none.</summary>
     public TextLabel?[] Profit { get; } = new TextLabel?[Steps];
+
+    public void ShowCurrencies(IReadOnlyList<UpgradeManagers> ladder)
+    {
+        for (int i = 0; i < Steps && i < ladder.Count; i++)
+            Currency[i].Sprite = ladder[i]._buy == _buyType.Gems ? SpriteCatalog.Gem : SpriteCatalog.Coin;
+    }
 
     public void Wire(ManagerUI ui)
     {

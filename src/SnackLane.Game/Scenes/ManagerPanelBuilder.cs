@@ -42,11 +42,11 @@ public static class ManagerPanelBuilder
         var bg = Ui.Image(item, "BG", SpriteCatalog.ListItem, 0, 0, ListWidth - 20, ItemHeight).GameObject;
         var portrait = Portrait(manager);
         Ui.Image(bg, "Portrait", portrait, -330, 0, 150, 150);
-        ui.managerName = Ui.Text(bg, "Name", "", -70, 48, 380, 60, 46, DialogFrame.Ink, TextAlign.Left);
+        ui.managerName = Ui.Text(bg, "Name", "", -45, 48, 360, 60, 46, DialogFrame.Ink, TextAlign.Left);
         ui.managerName.Outline = false;
-        ui.multiplierText = Ui.Text(bg, "State", "Collects cash for you", -70, -6, 380, 50, 32, DialogFrame.Ink, TextAlign.Left);
+        ui.multiplierText = Ui.Text(bg, "State", "Collects cash for you", -45, -6, 360, 50, 32, DialogFrame.Ink, TextAlign.Left);
         ui.multiplierText.Outline = false;
-        var stars = Ui.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -110, -62, 300, 36).GameObject;
+        var stars = Ui.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -75, -62, 300, 36).GameObject;
         var fill = Ui.Image(stars, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 300, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
@@ -54,6 +54,7 @@ public static class ManagerPanelBuilder
         var view = Ui.Button(bg, "View", SpriteCatalog.ButtonGreen, 285, 0, 250, 120, () =>
         {
             ui.ViewManager();
+            detail.ShowCurrencies(ui._upgrades);
             detail.Root.SetActive(true);
         });
         ui.viewButtonText = Ui.Text(view.GameObject, "Text", "", 30, 2, 170, 90, 44);
@@ -71,13 +72,14 @@ public static class ManagerPanelBuilder
 
     static ManagerDetail BuildDetail(SceneObject panelRoot)
     {
-        var d = DialogFrame.Build(panelRoot, DetailName, "", 1240, closeReturnsToStreet: false);
+        var d = DialogFrame.Build(panelRoot, DetailName, "", 1140, closeReturnsToStreet: false);
         var w = d.Window;
         var detail = new ManagerDetail(d.Root)
         {
             Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
             Icon = Ui.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
-            State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
+            State = DialogFrame.Body(w, "State", "A manager collects the shop's cash for you, even while you are away.",
+                330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
         string[] captions = ["Hire", "Level 2", "Level 3", "Level 4"];
@@ -88,7 +90,8 @@ public static class ManagerPanelBuilder
             if (i > 0) detail.Profit[i] = DialogFrame.Body(w, "Profit" + i, "", rowY - 28, 50, 34, x: -230, width: 360);
             var button = Ui.Button(w, "Price" + i, SpriteCatalog.ButtonGreen, 220, rowY, 330, 130);
             detail.Buttons[i] = button;
-            detail.Prices[i] = Ui.Text(button.GameObject, "Text", "", 0, 2, 290, 90, 48);
+            detail.Currency[i] = Ui.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
+            detail.Prices[i] = Ui.Text(button.GameObject, "Text", "", 30, 2, 220, 90, 48);
             var bought = Ui.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;

@@ -29,6 +29,9 @@ public sealed class SmokeTests : IDisposable
         for (int y = 0; y < png.Height; y += 9)
             for (int x = 0; x < png.Width; x += 7) colours.Add(png.Rgb(x, y));
         Assert.True(colours.Count > 50, "only " + colours.Count + " colours: the picture is blank");
+        // Every script's font was found and had every character of the sample: nothing fell back or went missing.
+        var log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
+        Assert.DoesNotContain(" ERROR ", log);
     }
 
     [Fact]

@@ -66,6 +66,15 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void A_label_without_a_rectangle_keeps_its_size_on_one_line()
+    {
+        var layout = new TextLayout();
+        layout.Arrange("no box here", 30, 8, shrink: true, wrap: true, 0, 0, Metrics);
+        Assert.Equal(30, layout.FontSize);
+        Assert.Equal(1, layout.LineCount);
+    }
+
+    [Fact]
     public void Shrinking_with_wrapping_keeps_all_lines_inside_the_box()
     {
         const string text = "many small words that need several lines";

@@ -1,0 +1,163 @@
+using SnackLane.Business;
+using SnackLane.Platform;
+using SnackLane.Ui;
+
+namespace SnackLane.Game.Tests.Business;
+
+[Collection("Engine")]
+public sealed class BusinessUITests
+{
+    [Theory]
+    [InlineData(-0.01, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    public void A_locked_shop_looks_buyable_exactly_when_its_button_takes_the_purchase(double overPrice, bool buyable)
+    {
+        using var s = new ShopStreetHost();
+        var panel = s.Panel(s.Juice);
+        s.Wallet.SetBalance(s.Juice.BusinessUnlockPrice + overPrice);
+        var image = panel.BuyBusinessButton!.GameObject.GetComponent<Image>()!;
+        var coin = panel.BuyBusinessButton.GameObject.GetComponent<BuyButtonInfo>()!.Coin!;
+        Assert.Equal(buyable ? SpriteCatalog.UnlockButton : SpriteCatalog.UnlockButtonFade, image.Sprite);
+        Assert.Equal(buyable, coin.Color == Color.White);
+        Assert.Equal(buyable, panel.BuyBusinessButton.Interactable);
+    }
+
+    [Fact]
+    public void An_owned_shop_lights_its_buy_button_when_the_balance_equals_the_price()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 3);
+        var panel = s.Panel(s.Juice);
+        var image = panel.BuyButton!.GameObject.GetComponent<Image>()!;
+
+        s.Wallet.SetBalance(s.Juice.NextStoreCost);
+        Assert.Equal(SpriteCatalog.BuyButton, image.Sprite);
+        Assert.True(panel.BuyButton.Interactable);
+        Assert.True(panel.BuyUpgradeAnimationBtn.IsPlaying);
+        Assert.True(panel.Ripple!.GameObject.ActiveSelf);
+
+        s.Wallet.SetBalance(s.Juice.NextStoreCost - 0.01);
+        Assert.Equal(SpriteCatalog.BuyButtonFade, image.Sprite);
+        Assert.False(panel.BuyButton.Interactable);
+        Assert.False(panel.BuyUpgradeAnimationBtn.IsPlaying);
+        Assert.False(panel.Ripple.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Owning_a_unit_swaps_the_lot_for_the_building_and_its_fences()
+    {
+        using var s = new ShopStreetHost();
+        var panel = s.Panel(s.Juice);
+        Assert.True(panel.PurchasePanel!.ActiveSelf);
+        s.Own(s.Juice, 1);
+        Assert.False(panel.PurchasePanel.ActiveSelf);
+        Assert.True(panel.PurchasedPanel!.ActiveSelf);
+        Assert.True(panel.Fences!.ActiveSelf);
+        Assert.Equal(SpriteCatalog.Building(0), panel._panelImage!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.25f, true)]
+    public void Only_a_cycle_of_a_quarter_second_or_less_shows_the_full_animated_bar(float cycle, bool full)
+    {
+        using var s = new ShopStreetHost();
+        s.Juice.BusinessInfo.TimerInSeconds = cycle;
+        s.Own(s.Juice, 1);
+        s.Juice.BusinessInfo.TimerCurrent = 0;
+        s.Host.Seconds(0.1);
+        var bar = s.Panel(s.Juice).ProgressBar!;
+        Assert.Equal(full, bar._smallAnimatedContent!.ActiveSelf);
+        Assert.Equal(full, bar._bigAnimatedContent!.ActiveSelf);
+        if (full) Assert.Equal(1f, bar.fillAmount);
+        else Assert.InRange(bar.fillAmount, 0.2f, 0.5f);
+        Assert.Equal(bar.fillAmount, bar._smallPanelContent!.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(0.94f, false, false)]
+    [InlineData(0.95f, false, true)]
+    [InlineData(0.10f, true, true)]
+    public void The_collect_control_shows_from_a_bar_of_095_or_with_a_manager(float ratio, bool hired, bool shown)
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Street.ManagerOf(1).ManagerInfo.ManagerUnlocked = hired;
+        // The cycle stands still, so the bar reads exactly this ratio on the next step.
+        s.Juice.Enabled = false;
+        s.Juice._startTimer = true;
+        s.Juice.BusinessInfo.TimerInSeconds = 1;
+        s.Juice.BusinessInfo.TimerCurrent = ratio;
+        s.Host.Frames(2);
+        var bar = s.Panel(s.Juice).ProgressBar!;
+        Assert.Equal(shown, bar._collectBtn!.ActiveSelf);
+        Assert.Equal(shown, bar._collectFence!.Enabled);
+    }
+
+    [Fact]
+    public void Holding_the_buy_button_buys_a_unit_per_frame_after_a_fifth_of_a_second()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Wallet.SetBalance(1e12);
+        var panel = s.Panel(s.Juice);
+        s.Host.Press(s.CenterOf(panel.BuyButton!));
+        s.Host.Frames(10);
+        Assert.Equal(1, s.Juice.BusinessInfo.BusinessCount);
+        s.Host.Frames(49);
+        // 60 frames held: the presses of the first 12 or 13 are the ones still waiting.
+        Assert.InRange(s.Juice.BusinessInfo.BusinessCount - 1, 46, 49);
+        Assert.True(panel._stillpressedState);
+        s.Host.Release();
+        s.Host.Seconds(0.3);
+        Assert.Equal(61, s.Juice.BusinessInfo.BusinessCount);
+        Assert.False(panel._stillpressedState);
+    }
+
+    [Fact]
+    public void Presses_still_waiting_after_release_check_the_balance_again()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        double tenUnits = ShopStreetHost.PriceOf(s.Juice, 10);
+        s.Wallet.SetBalance(tenUnits * (1 + 1e-9));
+        s.Host.Press(s.CenterOf(s.Panel(s.Juice).BuyButton!));
+        s.Host.Frames(14);
+        s.Host.Release();
+        s.Host.Seconds(0.5);
+        Assert.Equal(11, s.Juice.BusinessInfo.BusinessCount);
+        Assert.InRange(s.Wallet.CurrentBalance, 0, tenUnits * 1e-6);
+    }
+
+    [Fact]
+    public void A_click_on_the_buy_button_buys_one_unit()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Wallet.SetBalance(1e12);
+        var panel = s.Panel(s.Juice);
+        s.Host.Press(s.CenterOf(panel.BuyButton!));
+        s.Host.Frames(6);
+        s.Host.Release();
+        s.Host.Seconds(0.5);
+        Assert.Equal(2, s.Juice.BusinessInfo.BusinessCount);
+        Assert.Equal(1, panel.bussinessUpgradeCount);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_the_buy_button_scrolls_the_street_and_buys_nothing()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Wallet.SetBalance(1e12);
+        var start = s.CenterOf(s.Panel(s.Juice).BuyButton!);
+        s.Host.Press(start);
+        s.Host.DragTo(start + new System.Numerics.Vector2(0, 300), 4);
+        s.Host.Frames(30);
+        s.Host.Release();
+        s.Host.Seconds(0.5);
+        Assert.Equal(1, s.Juice.BusinessInfo.BusinessCount);
+        Assert.True(s.Scroll.NormalizedPosition < 1f);
+    }
+}

@@ -1,0 +1,47 @@
+namespace SnackLane.Game.Tests.Business;
+
+[Collection("Engine")]
+public sealed class RestaurantAnimationTests
+{
+    [Fact]
+    public void The_bounce_holds_its_lock_while_it_runs_and_leaves_every_part_at_rest()
+    {
+        using var s = new ShopStreetHost();
+        var ra = s.Juice.RA!;
+        var parts = new[] { ra.Base[0], ra.RotateObjects[0], ra.TopSideObjects[0], ra.ButtomSideObjects[0] };
+        var rest = Array.ConvertAll(parts, p => (p.LocalPosition, p.LocalScale, p.LocalEulerAngles));
+
+        ra.AnimateRestaurant();
+        Assert.True(ra._lock);
+        s.Host.Seconds(0.15);
+        Assert.True(ra._lock);
+        Assert.NotEqual(rest[0].LocalScale, parts[0].LocalScale);
+        Assert.True(parts[2].LocalPosition.Y > rest[2].LocalPosition.Y);
+        s.Host.Seconds(0.2);
+        Assert.False(ra._lock);
+
+        s.Host.Seconds(1.5);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Assert.Equal(rest[i].LocalPosition, parts[i].LocalPosition);
+            Assert.Equal(rest[i].LocalScale, parts[i].LocalScale);
+            Assert.Equal(rest[i].LocalEulerAngles, parts[i].LocalEulerAngles);
+        }
+    }
+
+    [Fact]
+    public void A_second_bounce_during_the_first_starts_from_the_rest_pose()
+    {
+        using var s = new ShopStreetHost();
+        var ra = s.Juice.RA!;
+        var building = ra.Base[0];
+        var rest = building.LocalScale;
+        ra.AnimateRestaurant();
+        s.Host.Seconds(0.2);
+        ra.AnimateRestaurant();
+        Assert.Equal(rest, building.LocalScale);
+        s.Host.Seconds(2);
+        Assert.Equal(rest, building.LocalScale);
+        Assert.False(ra._lock);
+    }
+}

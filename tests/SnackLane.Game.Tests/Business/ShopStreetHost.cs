@@ -1,0 +1,71 @@
+using System.Numerics;
+using SnackLane.Business;
+using SnackLane.Core;
+using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Ui;
+
+namespace SnackLane.Game.Tests.Business;
+
+/// <summary>The real street with its shop blocks and the HUD, headless; quitting clears the singletons.</summary>
+sealed class ShopStreetHost : IDisposable
+{
+    public ShopStreetHost()
+    {
+        BusinessStreet? built = null;
+        ScrollView? scroll = null;
+        GameUI? hud = null;
+        Host = GameHost.Headless([new SceneDefinition("GameScene", 0, _ =>
+        {
+            var canvas = Scenes.Ui.Canvas("StreetCanvas", 0);
+            built = BusinessSetup.Build(BusinessDesign.Embedded);
+            scroll = StreetBuilder.Build(canvas, built);
+            hud = HudBuilder.Build(Scenes.Ui.Canvas("HudCanvas", 10));
+        })]);
+        Host.LoadScene("GameScene");
+        Street = built!;
+        Scroll = scroll!;
+        Hud = hud!;
+        Host.Frames(2);
+    }
+
+    public GameHost Host { get; }
+    public BusinessStreet Street { get; }
+    public ScrollView Scroll { get; }
+    public GameUI Hud { get; }
+    public GameHandler Wallet => Street.Wallet;
+    public BusinessHandler Juice => Street.Shop(1);
+    public BusinessUI Panel(BusinessHandler shop) => shop._BussinessUI!;
+
+    /// <summary>Gives the shop units without a purchase, as a loaded save does, and lets the panel catch up.</summary>
+    public void Own(BusinessHandler shop, int units)
+    {
+        shop.BusinessInfo.BusinessCount = units;
+        shop.StartTimer();
+        Panel(shop).UpdateUI();
+        Host.Frame();
+    }
+
+    public Vector2 CenterOf(Component c) => GameHost.CenterOf(c.GameObject);
+
+    /// <summary>What the next <paramref name="units"/> units of the shop cost together.</summary>
+    public static double PriceOf(BusinessHandler shop, int units)
+    {
+        var b = shop.BusinessInfo;
+        int start = b.BusinessCount;
+        double total = 0;
+        for (int i = 0; i < units; i++)
+        {
+            total += shop.NextStoreCost;
+            b.BusinessCount++;
+        }
+        b.BusinessCount = start;
+        return total;
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Host.Dispose();
+    }
+}
