@@ -76,7 +76,7 @@ public static class ProgressionBuilder
         var amount = Ui.Image(w, "Amount", SpriteCatalog.IncomePill, 0, -110, 620, 120).GameObject;
         Ui.Image(amount, "Coin", SpriteCatalog.Coin, -240, 0);
         levels.AmountText = Ui.Text(amount, "AmountText", "0", 40, 0, 460, 100, 72);
-        levels.DoubleCoinBtn = DialogFrame.WideButton(w, "DoubleButton", "x2 Double", SpriteCatalog.ButtonBlue, -205, -340, null);
+        levels.DoubleCoinBtn = DialogFrame.WideButton(w, "DoubleButton", "x2 Double", SpriteCatalog.ButtonBlue, -205, -340, levels.DoubleRewardBtn);
         DialogFrame.WideButton(w, "CollectButton", "Collect", SpriteCatalog.ButtonGreen, 205, -340, levels.SingleeRewardBtn);
     }
 

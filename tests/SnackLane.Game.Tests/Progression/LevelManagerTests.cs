@@ -153,6 +153,25 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void The_double_button_pays_the_base_once_the_video_is_watched_and_throws_confetti()
+    {
+        using var s = new ProgressionHost();
+        s.OwnCheap(3, 2);
+        s.Levels.Progression();
+        s.Levels.ClickOnLevelCompleteBtn();
+        double start = s.Wallet.CurrentBalance, amount = s.Levels.AmountToGive;
+        s.Host.Seconds(0.5);
+        s.Host.Click(ProgressionHost.DialogsPath + "LevelCompleteDialog/Window/DoubleButton");
+        Assert.Equal(start, s.Wallet.CurrentBalance);
+        s.Host.Seconds(1.1);
+        Assert.Equal(start + amount, s.Wallet.CurrentBalance, 6);
+        Assert.Contains("acheivementFxSound", s.Audio.Played);
+        s.Host.Seconds(0.7);
+        // Beside the hidden template, at least one copy of the confetti plays.
+        Assert.True(s.Host.Find("CelebrationCanvas").Transform.ChildCount > 1);
+    }
+
+    [Fact]
     public void Doubling_then_closing_leaves_exactly_the_base_amount_credited()
     {
         using var s = new ProgressionHost();

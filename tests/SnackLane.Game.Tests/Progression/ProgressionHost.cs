@@ -3,6 +3,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 using SceneUi = SnackLane.Scenes.Ui;
 
@@ -51,6 +52,7 @@ sealed class ProgressionHost : IDisposable
         var hud = SceneUi.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud);
         var dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
+        RewardsBuilder.Build(hud, dialogs, UI, AdsSettings.Load(new AssemblyTextResources(typeof(AdsSettings).Assembly)));
         Levels = ProgressionBuilder.Build(hud, dialogs, UI, Street.Wallet, PrestigeDesign.Embedded, Backdrop);
         Settings = SettingsBuilder.BuildPanel(dialogs, Sounds, Street.Persist);
     }
