@@ -27,6 +27,19 @@ public class LevelManagerTests
     }
 
     [Fact]
+    public void Buying_counts_every_unit_but_the_one_that_opens_the_first_shop()
+    {
+        using var s = new ProgressionHost();
+        var juice = s.Street.Shop(1)._BussinessUI!;
+        s.Wallet.SetBalance(1e6);
+        juice.BuyStoreClick();
+        Assert.Equal(0, s.Prefs.GetInt(GameConstants.LevelStatus));
+        juice.BuyStoreClick();
+        Assert.Equal(1, s.Prefs.GetInt(GameConstants.LevelStatus));
+        Assert.True(s.Levels.LevelUpButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Targets_grow_by_five_and_stop_at_fifty()
     {
         using var s = new ProgressionHost();
