@@ -113,7 +113,8 @@ public sealed class LevelManager : Component
     public void FillBarUpdate()
     {
         if (FillBar is null) return;
-        Tween.Pause(FillBar);
+        // Killed rather than paused: a paused tween is never resumed and would stay in the runner for good.
+        Tween.Kill(FillBar);
         float share = Levelcompletecount > 0 ? Math.Clamp(CurrentLevelCount / (float)Levelcompletecount, 0f, 1f) : 0f;
         Tween.Fill(FillBar, share, BarSeconds).SetEase(Ease.Linear);
     }

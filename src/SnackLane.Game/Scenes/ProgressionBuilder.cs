@@ -17,6 +17,7 @@ public static class ProgressionBuilder
     /// <summary>The bottom bar's travel button and the HUD's prestige button both open this dialog.</summary>
     public const string PrestigeDialogName = nameof(GameUI.State.TravelPanel);
     public const string PrestigeButtonName = "PrestigeButton";
+    public const string TravelBarButtonPath = "BottomBar/TravelButton";
     // Under the top bar on the right, over the road, where no shop sign is covered.
     const float RowY = Canvas.Height / 2 - 310f;
     const float RowX = 290f;
@@ -35,7 +36,17 @@ public static class ProgressionBuilder
         BuildPrestigeButton(hudCanvas, ui);
         BuildPrestigeDialog(dialogHost, ui, wallet, design);
         BuildEnvironments(ui, backdrop);
+        ShowBarButton(hudCanvas, TravelBarButtonPath);
         return levels;
+    }
+
+    /// <summary>Shows a bottom-bar button of the HUD whose feature now exists, and spreads the bar again.</summary>
+    public static void ShowBarButton(SceneObject hudCanvas, string path)
+    {
+        var button = hudCanvas.Transform.Find(path)?.GameObject
+            ?? throw new InvalidOperationException("No '" + path + "' under " + hudCanvas.Name + ".");
+        button.SetActive(true);
+        HudBuilder.ArrangeBottomBar(button.Transform.Parent!.GameObject);
     }
 
     /// <summary>The level badge and bar under the top bar's gem panel, the level-up button below them.</summary>

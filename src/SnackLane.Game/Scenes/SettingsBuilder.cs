@@ -9,6 +9,7 @@ public static class SettingsBuilder
 {
     public const string SoundsName = "GameSounds";
     public const string PanelName = nameof(GameUI.State.SettingsPanel);
+    public const string SettingsBarButtonPath = "BottomBar/SettingsButton";
     const float EffectVolume = 0.8f;
     const float MusicVolume = 0.45f;
 
@@ -65,10 +66,11 @@ public static class SettingsBuilder
 
     /// <summary>
     /// The settings dialog under <paramref name="dialogHost"/>, with its sound and music toggles; the settings' logic sits
-    /// on the host itself.
+    /// on the host itself. The HUD's settings button is shown.
     /// </summary>
-    public static SettingsHandler BuildPanel(SceneObject dialogHost, GameSoundsHandler sounds, PersistData persist)
+    public static SettingsHandler BuildPanel(SceneObject dialogHost, SceneObject hudCanvas, GameSoundsHandler sounds, PersistData persist)
     {
+        ProgressionBuilder.ShowBarButton(hudCanvas, SettingsBarButtonPath);
         var d = DialogFrame.Build(dialogHost, PanelName, "Settings", 760);
         // On the always-shown host, so the saved settings are applied at start, not when the panel first opens.
         var settings = dialogHost.AddComponent<SettingsHandler>();

@@ -54,7 +54,7 @@ sealed class ProgressionHost : IDisposable
         var dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
         RewardsBuilder.Build(hud, dialogs, UI, AdsSettings.Load(new AssemblyTextResources(typeof(AdsSettings).Assembly)));
         Levels = ProgressionBuilder.Build(hud, dialogs, UI, Street.Wallet, PrestigeDesign.Embedded, Backdrop);
-        Settings = SettingsBuilder.BuildPanel(dialogs, Sounds, Street.Persist);
+        Settings = SettingsBuilder.BuildPanel(dialogs, hud, Sounds, Street.Persist);
     }
 
     /// <summary>The objects of a reloaded game scene, found afresh.</summary>

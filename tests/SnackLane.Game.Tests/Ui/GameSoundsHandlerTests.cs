@@ -107,6 +107,20 @@ public class GameSoundsHandlerTests
     }
 
     [Fact]
+    public void The_bar_button_opens_the_panel_and_its_toggles_flip_the_saved_settings()
+    {
+        using var s = new ProgressionHost();
+        s.Host.Click("HudCanvas/" + SettingsBuilder.SettingsBarButtonPath);
+        Assert.Equal(GameUI.State.SettingsPanel, s.UI.CurrentState);
+        s.Host.Seconds(0.5);
+        s.Host.Click(ProgressionHost.DialogsPath + SettingsBuilder.PanelName + "/Window/MusicButton");
+        var settings = s.Street.Persist.GameData.GameSettings!;
+        Assert.False(settings.Music);
+        Assert.True(settings.SoundFx);
+        Assert.False(s.Sounds.musicSound!.IsPlaying);
+    }
+
+    [Fact]
     public void Saved_settings_are_shown_and_applied_at_start()
     {
         var prefs = new MemoryPreferenceStore();
