@@ -36,7 +36,7 @@ public static class TownArt
         for (float y = 180; y < h; y += 480)
         {
             Planter(c, walk - 90, y);
-            Lamp(c, walk - 60, y + 240);
+            Lamp(c, walk - 120, y + 240);
         }
         Bricks(c, walk, road - walk, h);
         c.Rect(road - 16, 0, 16, h, p.Curb);
