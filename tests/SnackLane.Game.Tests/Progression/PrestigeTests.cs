@@ -58,6 +58,23 @@ public class PrestigeTests
     }
 
     [Fact]
+    public void A_dialog_with_too_few_labels_logs_the_failure_and_skips_the_rest()
+    {
+        using var s = Ready(9, TownPrice);
+        s.UI.PrestigeSystemFactorText = [s.UI.PrestigeSystemFactorText[0]];
+        s.UI.PrestigeSystemFactorText[0]!.Text = "";
+        s.UI.PrestigeSystemPricesEnvironmentText = [];
+        s.Wallet.PreviousPage = -1;
+
+        s.Wallet.ReadyPrestigeDialogue();
+
+        Assert.Equal(2, s.Host.LogLines.Errors.Count);
+        Assert.Equal("1X Earning", s.UI.PrestigeSystemFactorText[0]!.Text);
+        s.Wallet.SS!.GoToPage(1, animate: false);
+        Assert.True(s.Wallet.AllowTouch);
+    }
+
+    [Fact]
     public void Reopening_the_dialog_on_the_town_page_sees_a_balance_reached_meanwhile()
     {
         using var s = Ready(9, 0);
