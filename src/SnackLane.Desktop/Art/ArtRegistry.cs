@@ -11,8 +11,6 @@ public sealed class ArtRegistry
 {
     readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
 
-    public int Count => _entries.Count;
-
     /// <summary>Registers a painter; <paramref name="detail"/> below 1 paints a large, soft picture at lower resolution.</summary>
     public void Add(string key, Painter painter, float detail = 1f)
     {

@@ -7,8 +7,8 @@ namespace SnackLane.Desktop.Art;
 public static class AtlasPacker
 {
     public const int PageSize = 2048;
-    /// <summary>Transparent gap around every sprite so that filtering never reaches a neighbour.</summary>
-    public const int Padding = 4;
+    /// <summary>Gap around every sprite, filled with its edge pixels, so that filtering and mipmaps down to a sixteenth never reach a neighbour.</summary>
+    public const int Padding = 16;
 
     /// <summary>Places each size; returns the number of pages used. Sizes larger than a page are an error.</summary>
     public static int Pack(IReadOnlyList<(int Width, int Height)> sizes, Span<AtlasSlot> slots)

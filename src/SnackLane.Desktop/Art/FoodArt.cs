@@ -34,7 +34,7 @@ public static class FoodArt
     {
         var ink = c.Palette.Ink;
         float o = Edge(s), oy = cy + s * 0.2f, r = s * 0.72f;
-        Span<Vector2> straw = [new(cx + s * 0.1f, oy - r * 0.5f), new(cx + s * 0.34f, cy - s * 0.95f), new(cx + s * 0.7f, cy - s * 0.95f)];
+        Span<Vector2> straw = [new(cx + s * 0.1f, oy - r * 0.5f), new(cx + s * 0.32f, cy - s * 0.86f), new(cx + s * 0.68f, cy - s * 0.86f)];
         Stroke(c, straw, s * 0.2f + 2 * o, ink);
         Stroke(c, straw, s * 0.2f, Color.White);
         for (int i = 0; i < 2; i++)
@@ -118,27 +118,27 @@ public static class FoodArt
     public static void IceCream(ArtCanvas c, float cx, float cy, float s)
     {
         var ink = c.Palette.Ink;
-        float o = Edge(s), top = cy + s * 0.05f;
-        Span<Vector2> coneInk = [new(cx - s * 0.5f - o, top), new(cx + s * 0.5f + o, top), new(cx, cy + s * 1.1f + o)];
+        float o = Edge(s), top = cy + s * 0.12f, tip = cy + s * 1.08f;
+        Span<Vector2> coneInk = [new(cx - s * 0.46f - o, top), new(cx + s * 0.46f + o, top), new(cx, tip + o)];
         c.Polygon(coneInk, ink);
-        Span<Vector2> cone = [new(cx - s * 0.5f, top), new(cx + s * 0.5f, top), new(cx, cy + s * 1.1f)];
+        Span<Vector2> cone = [new(cx - s * 0.46f, top), new(cx + s * 0.46f, top), new(cx, tip)];
         c.Polygon(cone, Waffle);
         for (int i = -3; i <= 3; i++)
         {
             float x = cx + i * s * 0.2f;
-            Span<Vector2> stripeA = [new(x, top), new(x + s * 0.05f, top), new(x + s * 0.65f, cy + s * 1.2f), new(x + s * 0.6f, cy + s * 1.2f)];
-            Span<Vector2> stripeB = [new(x - s * 0.05f, top), new(x, top), new(x - s * 0.6f, cy + s * 1.2f), new(x - s * 0.65f, cy + s * 1.2f)];
+            Span<Vector2> stripeA = [new(x, top), new(x + s * 0.05f, top), new(x + s * 0.65f, tip + s * 0.1f), new(x + s * 0.6f, tip + s * 0.1f)];
+            Span<Vector2> stripeB = [new(x - s * 0.05f, top), new(x, top), new(x - s * 0.6f, tip + s * 0.1f), new(x - s * 0.65f, tip + s * 0.1f)];
             FillClipped(c, stripeA, cone, BunDark);
             FillClipped(c, stripeB, cone, BunDark);
         }
-        c.Circle(cx, cy - s * 0.72f, s * 0.36f + o, ink);
-        c.Circle(cx, cy - s * 0.2f, s * 0.5f + o, ink);
-        c.Circle(cx, cy - s * 0.72f, s * 0.36f, Mint);
-        c.Circle(cx, cy - s * 0.2f, s * 0.5f, Pink);
-        for (int i = 0; i < 5; i++) c.Circle(cx - s * 0.4f + i * s * 0.2f, top - s * 0.02f, s * 0.12f, Pink);
-        c.Ellipse(cx - s * 0.2f, cy - s * 0.38f, s * 0.14f, s * 0.08f, Fade(Color.White, 0.6f));
-        c.Line(cx + s * 0.05f, cy - s * 1.12f, cx + s * 0.2f, cy - s * 1.28f, s * 0.06f, ink);
-        OutlinedCircle(c, cx + s * 0.02f, cy - s * 1.06f, s * 0.13f, o * 0.7f, Cherry, ink);
+        c.Circle(cx, cy - s * 0.52f, s * 0.33f + o, ink);
+        c.Circle(cx, cy - s * 0.1f, s * 0.46f + o, ink);
+        c.Circle(cx, cy - s * 0.52f, s * 0.33f, Mint);
+        c.Circle(cx, cy - s * 0.1f, s * 0.46f, Pink);
+        for (int i = 0; i < 5; i++) c.Circle(cx - s * 0.36f + i * s * 0.18f, top - s * 0.02f, s * 0.11f, Pink);
+        c.Ellipse(cx - s * 0.18f, cy - s * 0.26f, s * 0.13f, s * 0.07f, Fade(Color.White, 0.6f));
+        c.Line(cx + s * 0.04f, cy - s * 0.9f, cx + s * 0.16f, cy - s * 1.02f, s * 0.06f, ink);
+        OutlinedCircle(c, cx + s * 0.02f, cy - s * 0.85f, s * 0.12f, o * 0.7f, Cherry, ink);
     }
 
     public static void Cake(ArtCanvas c, float cx, float cy, float s)
@@ -155,10 +155,10 @@ public static class FoodArt
         c.RoundRect(cx - s * 0.58f, cy - s * 0.63f, s * 1.16f, s * 0.18f, s * 0.09f, Cream);
         for (int i = 0; i < 5; i++) c.Circle(cx - s * 0.64f + i * s * 0.32f, cy + s * 0.12f + (i % 2) * s * 0.06f, s * 0.08f, Cream);
         for (int i = 0; i < 3; i++) c.Circle(cx - s * 0.34f + i * s * 0.34f, cy - s * 0.45f + (i % 2) * s * 0.05f, s * 0.07f, Cream);
-        c.RoundRect(cx - s * 0.06f - o, cy - s * 1.0f - o, s * 0.12f + 2 * o, s * 0.4f + o, s * 0.05f, ink);
-        c.RoundRect(cx - s * 0.06f, cy - s * 1.0f, s * 0.12f, s * 0.4f, s * 0.04f, Mint);
-        c.Ellipse(cx, cy - s * 1.12f, s * 0.08f, s * 0.14f, Mustard);
-        c.Ellipse(cx, cy - s * 1.09f, s * 0.04f, s * 0.07f, Color.White);
+        c.RoundRect(cx - s * 0.06f - o, cy - s * 0.86f - o, s * 0.12f + 2 * o, s * 0.26f + o, s * 0.05f, ink);
+        c.RoundRect(cx - s * 0.06f, cy - s * 0.86f, s * 0.12f, s * 0.26f, s * 0.04f, Mint);
+        c.Ellipse(cx, cy - s * 0.96f, s * 0.08f, s * 0.12f, Mustard);
+        c.Ellipse(cx, cy - s * 0.94f, s * 0.04f, s * 0.06f, Color.White);
     }
 
     public static void Donut(ArtCanvas c, float cx, float cy, float s)
@@ -207,7 +207,7 @@ public static class FoodArt
         float o = Edge(s), rim = cy + s * 0.05f;
         for (int i = 0; i < 3; i++)
         {
-            float px = cx - s * 0.35f + i * s * 0.35f, py = cy - s * 0.62f - (i % 2) * s * 0.18f;
+            float px = cx - s * 0.35f + i * s * 0.35f, py = cy - s * 0.52f - (i % 2) * s * 0.16f;
             c.Circle(px, py, s * (0.22f + 0.04f * i), Smoke);
             c.Circle(px + s * 0.12f, py - s * 0.22f, s * 0.16f, Smoke);
         }

@@ -24,10 +24,11 @@ public static class PlotArt
     static void Lot(ArtCanvas c)
     {
         var ink = c.Palette.Ink;
-        GroundShadow(c, 280, 392, 264, 20, 0.22f);
-        OutlinedRoundRect(c, 40, 190, 480, 196, 40, O, Dirt, ink);
-        c.RoundRect(40, 190, 480, 40, 40, Lighter(Dirt, 0.12f));
-        Speckle(c, 70, 220, 420, 150, 60, 4.5f, Darker(Dirt, 0.12f), 7);
+        // A flat plot of bare earth: a darker rim around it reads as dug ground, not a raised box.
+        c.RoundRect(36, 222, 488, 172, 70, Darker(Dirt, 0.2f));
+        c.RoundRect(46, 230, 468, 156, 62, Dirt);
+        Speckle(c, 80, 250, 400, 120, 60, 4.5f, Darker(Dirt, 0.12f), 7);
+        Speckle(c, 80, 250, 400, 120, 14, 7, Lighter(Dirt, 0.2f), 19);
         // A sand heap, the sale board and cones marking the plot.
         HalfEllipse(c, 400, 352, 78 + O, 46 + O, true, ink);
         HalfEllipse(c, 400, 352, 78, 46, true, new Color(236, 204, 140, 255));

@@ -23,6 +23,7 @@ public static class ShopArt
         r.Add("shop/hotdog/building", HotDog);
         r.Add("shop/barbecue/building", Barbecue);
         r.Add("shop/pizza/building", Pizza);
+        r.Add("shop/sign", Sign);
     }
 
     static void Juice(ArtCanvas c) =>
@@ -52,6 +53,17 @@ public static class ShopArt
     static void Pizza(ArtCanvas c) =>
         Building(c, new ShopStyle(new(236, 130, 100, 255), new(60, 160, 70, 255), White, new(255, 244, 226, 255), Bricks: true), FoodArt.Pizza);
 
+    /// <summary>The cream name board above a shop; sliced by the renderer, so its corners stay within 24 units.</summary>
+    static void Sign(ArtCanvas c)
+    {
+        var p = c.Palette;
+        float w = c.Width - 16, h = c.Height - 18;
+        c.Shadow(8, 12, w, h, 18, 5, 0.25f);
+        OutlinedRoundRect(c, 8, 6, w, h, 18, 4, p.PanelEdge, p.Ink);
+        c.RoundRect(8, 6, w, h - 8, 18, White);
+        c.RoundRect(16, 10, w - 16, (h - 8) * 0.4f, 12, Fade(Color.White, 0.6f));
+    }
+
     /// <summary>
     /// The frame every shop shares, in the sprite's 560 × 420 units: a ground shadow, the walls under a parapet,
     /// a striped awning, a shop window showing the food, a door, and the food as a big sign on the roof.
@@ -68,7 +80,26 @@ public static class ShopArt
         Awning(c, 42, 172, 476, 58, style.Awning, style.AwningAlt);
         Window(c, 82, 254, 222, 100, style, food);
         DoorWay(c, 342, 248, 112, 140, style);
+        Plant(c, 486, 388);
         food(c, 280, 72, 64);
+    }
+
+    /// <summary>A potted shrub beside the door.</summary>
+    static void Plant(ArtCanvas c, float cx, float bottom)
+    {
+        var ink = c.Palette.Ink;
+        var leaf = new Color(96, 180, 70, 255);
+        OutlinedCircle(c, cx - 8, bottom - 46, 13, 4, leaf, ink);
+        OutlinedCircle(c, cx + 9, bottom - 50, 12, 4, leaf, ink);
+        OutlinedCircle(c, cx, bottom - 60, 13, 4, Lighter(leaf, 0.1f), ink);
+        c.Circle(cx - 8, bottom - 46, 13, leaf);
+        c.Circle(cx + 9, bottom - 50, 12, leaf);
+        c.Circle(cx - 3, bottom - 64, 4, Fade(Color.White, 0.35f));
+        Span<Vector2> potInk = [new(cx - 20, bottom - 38), new(cx + 20, bottom - 38), new(cx + 15, bottom + 2), new(cx - 15, bottom + 2)];
+        c.Polygon(potInk, ink);
+        Span<Vector2> pot = [new(cx - 16, bottom - 35), new(cx + 16, bottom - 35), new(cx + 12, bottom - 2), new(cx - 12, bottom - 2)];
+        c.Polygon(pot, new Color(214, 110, 70, 255));
+        c.Rect(cx - 18, bottom - 38, 36, 8, new Color(190, 90, 56, 255));
     }
 
     static void WallFinish(ArtCanvas c, ShopStyle style)

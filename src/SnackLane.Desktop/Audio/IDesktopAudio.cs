@@ -6,4 +6,7 @@ namespace SnackLane.Desktop.Audio;
 public interface IDesktopAudio : IAudioBackend, IDisposable
 {
     void Update();
+
+    /// <summary>While the window is minimised nothing plays; looping voices pick up where they were.</summary>
+    void Suspend(bool suspended);
 }

@@ -18,6 +18,7 @@ public sealed unsafe class RaylibAudioBackend : IDesktopAudio
     readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
     int _next;
     bool _listener = true;
+    bool _suspended;
 
     RaylibAudioBackend() { }
 
@@ -51,7 +52,7 @@ public sealed unsafe class RaylibAudioBackend : IDesktopAudio
         set
         {
             _listener = value;
-            Raylib.SetMasterVolume(value ? 1f : 0f);
+            Raylib.SetMasterVolume(value && !_suspended ? 1f : 0f);
         }
     }
 
@@ -108,6 +109,18 @@ public sealed unsafe class RaylibAudioBackend : IDesktopAudio
     public void Update()
     {
         foreach (var music in _loops.Values) Raylib.UpdateMusicStream(music);
+    }
+
+    public void Suspend(bool suspended)
+    {
+        if (suspended == _suspended) return;
+        _suspended = suspended;
+        foreach (var music in _loops.Values)
+        {
+            if (suspended) Raylib.PauseMusicStream(music);
+            else Raylib.ResumeMusicStream(music);
+        }
+        Raylib.SetMasterVolume(_listener && !suspended ? 1f : 0f);
     }
 
     public void Dispose()

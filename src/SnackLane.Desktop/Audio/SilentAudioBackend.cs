@@ -21,5 +21,6 @@ public sealed class SilentAudioBackend : IDesktopAudio
     public bool IsPlaying(int voice) => _looping.Contains(voice);
     public void SetVolume(int voice, float volume) { }
     public void Update() { }
+    public void Suspend(bool suspended) { }
     public void Dispose() { }
 }

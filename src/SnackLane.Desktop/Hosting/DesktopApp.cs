@@ -176,6 +176,7 @@ public sealed class DesktopApp
                 width = view.WindowWidth;
                 height = view.WindowHeight;
             }
+            _audio.Suspend(lifecycle.Paused);
             if (!lifecycle.Paused) Step(view);
 
             Raylib.BeginDrawing();

@@ -9,8 +9,6 @@ public sealed class WindowSizeFile(string path)
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    public string FilePath => path;
-
     /// <summary>The stored size, or the default when the file is missing or unreadable.</summary>
     public (int Width, int Height) Read()
     {

@@ -42,15 +42,6 @@ public sealed class ImageDrawer(SpriteAtlas atlas)
         else Part(region.Texture, min, max, new Vector2(uv.X, uv.Y) * texel, new Vector2(uv.X + uv.Width, uv.Y + uv.Height) * texel, space, color);
     }
 
-    /// <summary>A coloured rectangle in local space, from the atlas's white texels so it batches with the sprites.</summary>
-    public void Solid(Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color)
-    {
-        var w = atlas.White;
-        var texel = new Vector2(1f / w.Texture.Width, 1f / w.Texture.Height);
-        var centre = (new Vector2(w.Source.X, w.Source.Y) + new Vector2(w.Source.Width, w.Source.Height) * 0.5f) * texel;
-        Part(w.Texture, min, max, centre, centre, space, color);
-    }
-
     static void KeepAspect(Vector2 native, ref Vector2 min, ref Vector2 max)
     {
         if (native.X <= 0 || native.Y <= 0) return;

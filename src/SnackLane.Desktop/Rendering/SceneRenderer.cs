@@ -27,8 +27,6 @@ public sealed class SceneRenderer
         _effects = new EffectDrawer(atlas);
     }
 
-    public int LastItemCount => _list.Count;
-
     public void Draw(Scene scene, CanvasView view)
     {
         _list.Build(scene);

@@ -9,10 +9,9 @@ public sealed unsafe class FontFace
     readonly Dictionary<int, int> _glyphs;
     readonly float[] _advances;
 
-    public FontFace(Font font, string source, bool owned)
+    public FontFace(Font font, bool owned)
     {
         Font = font;
-        Source = source;
         Owned = owned;
         _glyphs = new Dictionary<int, int>(font.GlyphCount);
         _advances = new float[font.GlyphCount];
@@ -34,12 +33,8 @@ public sealed unsafe class FontFace
     public Font Font { get; }
     /// <summary>Glyphs left out because they have no place in the texture.</summary>
     public int Dropped { get; }
-    /// <summary>The file the font came from, or "built-in".</summary>
-    public string Source { get; }
     /// <summary>False for raylib's own font, which must not be unloaded.</summary>
     public bool Owned { get; }
-    public int BaseSize => Font.BaseSize;
-
     public bool TryGlyph(int codepoint, out int index) => _glyphs.TryGetValue(codepoint, out index);
 
     /// <summary>

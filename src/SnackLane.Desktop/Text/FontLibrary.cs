@@ -62,13 +62,11 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         }
     }
 
-    public int CodepointCount(Script script) => _codepoints[(int)script].Count;
-
     /// <summary>Loads the fonts; needs the window. A script without characters or without a usable file uses the built-in font.</summary>
     public void Load()
     {
         var builtIn = Raylib.GetFontDefault();
-        _builtIn = new FontFace(builtIn, "built-in", owned: false);
+        _builtIn = new FontFace(builtIn, owned: false);
         // Asking fontconfig and reading character maps is the slow part: do it for all scripts at once.
         var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
         Parallel.For(0, Scripts.Count, s =>
@@ -105,7 +103,7 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             }
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            _faces[s] = new FontFace(font, path, owned: true);
+            _faces[s] = new FontFace(font, owned: true);
             if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
         }
         ReportMissing();
@@ -131,8 +129,6 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
 
     /// <summary>The face of the Latin script (or the built-in one): used for symbols painted into the art.</summary>
     public FontFace Primary => _faces[(int)Script.Latin] ?? _builtIn ?? throw new InvalidOperationException("Fonts are not loaded.");
-
-    public FontFace? FaceOf(Script script) => _faces[(int)script];
 
     /// <summary>The face and glyph that draw a character: its script's font, then the Latin one, then the built-in one.</summary>
     public bool Resolve(int codepoint, out FontFace face, out int glyph)

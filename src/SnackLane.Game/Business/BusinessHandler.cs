@@ -34,6 +34,8 @@ public sealed class BusinessHandler : Component
     public double StoreCount;
     public double TapUpgradeCount;
     public int Ran;
+    /// <summary>The running bonus-banner routine.</summary>
+    public RoutineHandle co;
     /// <summary>Its "Lock" parameter blocks crediting a tap while the building animation holds it.</summary>
     public Animator? Anim;
     public BusinessUI? _BussinessUI;
@@ -137,8 +139,9 @@ public sealed class BusinessHandler : Component
             b.CollectProfit = false;
             StartTimer();
         }
-        // The shop panel marks its bar's cycle complete and rewrites the collect text here; the tutorial wakes
-        // its swipe hint.
+        if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
+        _BussinessUI?.RefreshCollectText();
+        // The tutorial wakes its swipe hint here once it exists.
     }
 
     /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
@@ -204,26 +207,23 @@ public sealed class BusinessHandler : Component
         return null;
     }
 
-    /// <summary>The whole purchase of one unit, as the shop's buy button runs it.</summary>
+    /// <summary>The shop's part of a purchase; the panel's own purchase wraps it with the views, texts and effects.</summary>
     public void BuyStoreClick()
     {
         var wallet = GameHandler.instance;
         if (wallet is null || !wallet.CanBuy(NextStoreCost)) return;
-        // Not built yet: on the first unit the building animation, the crowd's builders and the analytics event of
-        // the restaurant; on later units the panel swaps its purchase view for the purchased view.
         BuyStore();
-        // The panel rewrites its unit count, buy button and profit texts here.
         StartTimer();
         UIUpgrade();
-        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1), the ripple pulses
-        // and the crowd sends its customers.
+        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1) and the crowd sends
+        // its customers.
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
             if (manager is not null) manager.ManagerUnlocked = true;
         }
         // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
-        // analytics event, the panel's purchase counter and the prestige indicator check.
+        // analytics event and the prestige indicator check.
     }
 
     /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
@@ -258,7 +258,7 @@ public sealed class BusinessHandler : Component
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
-        // The panel moves its level bar and rewrites its two level counters here.
+        _BussinessUI?.RefreshLevelBar();
     }
 
     public void UpgradePercentage()
@@ -321,30 +321,65 @@ public sealed class BusinessHandler : Component
     {
         var b = BusinessInfo;
         var wallet = GameHandler.instance;
-        // The panel's collect fence and its bar's cycle mark join this gate once the panel exists.
-        if (wallet is null || (!b.CollectProfit && b.ColllectedMoney < 1)) return;
+        var bar = _BussinessUI?.ProgressBar;
+        var fence = bar?._collectFence;
+        if (fence is not null && !(fence.Enabled && fence.Interactable)) return;
+        // Without a panel the waiting cycle stands for the bar's mark.
+        bool cycleComplete = bar?._cycleComplete ?? b.CollectProfit;
+        if (wallet is null || (!cycleComplete && b.ColllectedMoney < 1)) return;
         if (b.ColllectedMoney > 0)
         {
-            // The panel's collect label jumps to the amount and the coin animation clears its bonus mark here.
+            JumpCollectText();
+            if (RCA is not null) RCA.Bonus = false;
             // Without a tutorial on the street every tutorial counts as complete.
             Ran = Rng.Range(1, 25);
             if (Ran == BonusNumber)
             {
                 b._colllectedMoney *= BonusFactor;
-                // The panel's bonus banner shows for 2 s, the coin animation takes its bonus mark and plays.
+                ShowBonusEarning();
             }
+            RCA?.AnimationCoins();
         }
         // The music concert checks whether it unlocks here.
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
-        // The building animation plays here unless it holds its own lock.
+        if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
         wallet.AddToBalance(b.ColllectedMoney);
         // The collect sound plays here.
         b.ColllectedMoney = 0;
+        _BussinessUI?.RefreshCollectText();
         b.CollectProfit = false;
+        if (bar is not null) bar._cycleComplete = false;
         StartTimer();
         // Not built yet: the tutorial's coin-upgrade and reward-bus hints and, for shop 1, its touch count and bar;
         // once every shop is owned the special offer unlocks.
+    }
+
+    void JumpCollectText()
+    {
+        var label = _BussinessUI?.CollectText;
+        if (label is null) return;
+        label.Text = MoneyFormat.Default(BusinessInfo.ColllectedMoney);
+        Tween.PunchScale(label.Transform, 0.3f, 0.3f, 6, 0.5f);
+    }
+
+    // The banner stays 2 s after the last bonus; the coin flies in the next look while coin upgrades have one.
+    void ShowBonusEarning()
+    {
+        var banner = _BussinessUI?.BonusEarningObject;
+        if (banner is not null)
+        {
+            if (co.IsRunning) StopRoutine(co);
+            banner.SetActive(true);
+            co = StartRoutine(DelayHideBonus(banner));
+        }
+        if (RCA is not null && (keys?.Get_CoinUpgradeAmountBuyCount() ?? 0) < RCA.CoinSprite.Length - 1) RCA.Bonus = true;
+    }
+
+    static IEnumerator<Wait> DelayHideBonus(SceneObject banner)
+    {
+        yield return Wait.Seconds(2f);
+        banner.SetActive(false);
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>

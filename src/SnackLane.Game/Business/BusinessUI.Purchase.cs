@@ -14,7 +14,6 @@ public sealed partial class BusinessUI
 
     public bool _pressedState;
     public bool _stillpressedState;
-    public bool showDialogOnce;
 
     RoutineHandle _holdRoutine;
 
@@ -34,7 +33,6 @@ public sealed partial class BusinessUI
         UpdateStoreCount();
         UpdateBuyButton();
         UpdateStoreProfit();
-        RefreshLevelBar();
         // Opening the first shop is the tutorial's purchase, not a level's.
         if (shop.BusinessInfo.Id != 1 || shop.BusinessInfo.BusinessCount != 1) LevelManager.instance?.Progression();
         if (Ripple is not null)
@@ -60,7 +58,6 @@ public sealed partial class BusinessUI
             return;
         }
         _stillpressedState = false;
-        showDialogOnce = false;
         // The multi-click sound stops here once the sound component exists.
     }
 

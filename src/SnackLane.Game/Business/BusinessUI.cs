@@ -54,9 +54,8 @@ public sealed partial class BusinessUI : Component
     public RoutineHandle EmissionCor;
     public ParticleEffect? _simpleUpGradeParticle;
 
+    /// <summary>Purchases on this panel, counted up to <see cref="MostCountedPurchases"/>: the tutorial reads it.</summary>
     public int bussinessUpgradeCount;
-    public bool tutorialStep1Done;
-    public bool tutorialStep4Done;
 
     // Last values written, so the fixed step rewrites a label only when its number changed.
     double _shownEarning = double.NaN;

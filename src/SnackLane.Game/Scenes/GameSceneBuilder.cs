@@ -1,20 +1,22 @@
+using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
 
+/// <summary>The game scene: the economy first, then the street, the HUD, the dialogs and consent on top.</summary>
 static class GameSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var street = Ui.Canvas("StreetCanvas", 0);
-        Ui.Image(street, "Backdrop", SpriteCatalog.StreetBackdropCity, 0, 0);
-
-        var hud = Ui.Canvas("HudCanvas", 10);
-        var top = Ui.Image(hud, "TopBar", SpriteCatalog.HudTopBar, 0, (Platform.Canvas.Height - SpriteCatalog.HudTopBar.NativeSize.Y) / 2).GameObject;
-        Ui.Image(top, "CashIcon", SpriteCatalog.Coin, -440, 30);
-        Ui.Text(top, "CashText", "", -160, 30, 440, 90, 64, align: TextAlign.Left);
-        Ui.Image(top, "GemIcon", SpriteCatalog.Gem, 250, 30);
-        Ui.Text(top, "GemText", "", 420, 30, 240, 90, 64, align: TextAlign.Left);
+        // The HUD reads the balance when it wakes, so the economy (and its save) comes first.
+        var data = BusinessSetup.Build(BusinessDesign.Embedded);
+        var street = StreetBuilder.Build(Ui.Canvas("StreetCanvas", 0), data);
+        var listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
+        var texts = Engine.Current.Services.TextResources;
+        var ui = HudBuilder.Build(Ui.Canvas("HudCanvas", 10), HudSettings.Load(texts), street);
+        DialogsBuilder.Build(Ui.Canvas("DialogCanvas", 20), ui, data.Managers);
+        DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), listener);
     }
 }

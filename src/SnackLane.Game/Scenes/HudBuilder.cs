@@ -23,11 +23,14 @@ public static class HudBuilder
 
     /// <summary>
     /// Builds the HUD on <paramref name="canvas"/> and returns its screen controller. Create it after the shops and
-    /// the save component, so the wallet holds the loaded balance when the controller wakes.
+    /// the save component, so the wallet holds the loaded balance when the controller wakes. <paramref name="street"/>
+    /// is the street's scroll view, which the travel buttons move; without settings the design defaults apply.
     /// </summary>
-    public static GameUI Build(SceneObject canvas)
+    public static GameUI Build(SceneObject canvas, HudSettings? settings = null, ScrollView? street = null)
     {
         var ui = canvas.AddComponent<GameUI>();
+        (settings ?? new HudSettings()).ApplyTo(ui);
+        ui._scrollRectTween = street;
         BuildTopBar(canvas, ui);
         BuildSideButtons(canvas, ui);
         BuildBottomBar(canvas, ui);

@@ -1,5 +1,5 @@
-using System.Text.Json;
 using SnackLane.Platform;
+using SnackLane.Ui;
 
 namespace SnackLane.Services;
 
@@ -11,19 +11,6 @@ public sealed class ConsentSettings
     public string privacyLink { get; set; } = "";
     public string privacyTextLink { get; set; } = "";
 
-    /// <summary>The packaged settings; a missing or unreadable file leaves both addresses empty.</summary>
-    public static ConsentSettings Load(ITextResources resources)
-    {
-        var text = resources.Load(ResourceName);
-        if (string.IsNullOrWhiteSpace(text)) return new ConsentSettings();
-        try
-        {
-            return JsonSerializer.Deserialize(text, ConsentSettingsJson.Default.ConsentSettings) ?? new ConsentSettings();
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Consent settings unreadable: " + e.Message);
-            return new ConsentSettings();
-        }
-    }
+    public static ConsentSettings Load(ITextResources resources) =>
+        DesignFile.Load(resources, ResourceName, ConsentSettingsJson.Default.ConsentSettings);
 }

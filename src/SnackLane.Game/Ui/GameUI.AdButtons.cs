@@ -24,11 +24,11 @@ public sealed partial class GameUI
 
     /// <summary>
     /// The offer amounts of the two video buttons: gems promised, boost multiplier and its minutes. The ads
-    /// component draws new ones each time a button is shown once it exists; until then they keep the scene's values.
+    /// component draws new ones each time a button is shown once it exists; until then they keep the design values.
     /// </summary>
-    public int _gemsOnVideo = 5;
-    public int _profitMultiplier = 2;
-    public float _timeForMultiply = 2f;
+    public int _gemsOnVideo;
+    public int _profitMultiplier;
+    public float _timeForMultiply;
 
     RoutineHandle _gemTimer;
     RoutineHandle _profitTimer;

@@ -76,6 +76,9 @@ public static class SpriteCatalog
     public static readonly Sprite IconSettings = Add("icon/settings", 120, 120);
     public static readonly Sprite IconTravel = Add("icon/travel", 120, 120);
 
+    // A shop's name board: light, so the red name reads on it (the dialog ribbon is red itself).
+    public static readonly Sprite ShopSign = Add("shop/sign", 280, 80);
+
     // Levels, environments and prestige; sound settings.
     public static readonly Sprite StreetBackdropTown = Add("street/backdrop_town", 1080, 1920);
     public static readonly Sprite UnlockButtonTown = Add("ui/unlock_town", 420, 150);

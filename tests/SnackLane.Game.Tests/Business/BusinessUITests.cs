@@ -160,4 +160,105 @@ public sealed class BusinessUITests
         Assert.Equal(1, s.Juice.BusinessInfo.BusinessCount);
         Assert.True(s.Scroll.NormalizedPosition < 1f);
     }
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(0.5f)]
+    public void Panels_of_bars_that_fill_or_wait_allocate_nothing_per_frame(float cycle)
+    {
+        using var s = new ShopStreetHost(hud: false);
+        foreach (var shop in s.Street.Shops)
+        {
+            shop.BusinessInfo.TimerInSeconds = cycle;
+            s.Own(shop, 3);
+        }
+        s.Wallet.SetBalance(1e13);
+        s.Host.Seconds(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Host.Frames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(s.Panel(s.Juice).ProgressBar!.fillAmount > 0);
+    }
+
+    [Fact]
+    public void A_collect_tap_does_nothing_while_the_collect_control_is_hidden()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Juice.BusinessInfo.TimerCurrent = 0;
+        s.Host.Frames(2);
+        s.Juice.BusinessInfo.ColllectedMoney = 50;
+        double balance = s.Wallet.CurrentBalance;
+        Assert.False(s.Panel(s.Juice).ProgressBar!._collectBtn!.ActiveSelf);
+        s.Juice.CollectEarning();
+        Assert.Equal(balance, s.Wallet.CurrentBalance);
+        Assert.Equal(50, s.Juice.BusinessInfo.ColllectedMoney);
+    }
+
+    [Fact]
+    public void The_collect_bonus_shows_its_banner_for_two_seconds_and_flies_a_bonus_coin()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Street.ManagerOf(1).ManagerInfo.ManagerUnlocked = true;
+        s.Host.Frames(2);
+        var banner = s.Panel(s.Juice).BonusEarningObject!;
+        double credited = 0;
+        for (int tap = 0; tap < 500 && s.Juice.Ran != BusinessHandler.BonusNumber; tap++)
+        {
+            s.Juice.BusinessInfo.ColllectedMoney = 10;
+            double before = s.Wallet.CurrentBalance;
+            s.Juice.CollectEarning();
+            credited = s.Wallet.CurrentBalance - before;
+        }
+        Assert.Equal(BusinessHandler.BonusNumber, s.Juice.Ran);
+        Assert.Equal(50, credited, 6);
+        Assert.True(banner.ActiveSelf);
+        Assert.True(s.Juice.RCA!.Bonus);
+        s.Host.Seconds(1.9);
+        Assert.True(banner.ActiveSelf);
+        s.Host.Seconds(0.2);
+        Assert.False(banner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shop_unlocked_with_gems_shows_its_owned_view_on_the_next_step()
+    {
+        using var s = new ShopStreetHost();
+        var burger = s.Street.Shop(2);
+        s.Wallet.AddToGems(1000);
+        s.Hud!.UnlockBusinessOnGems(2, burger);
+        s.Hud.UnlockButtonOnDialogPressed();
+        Assert.Equal(1, burger.BusinessInfo.BusinessCount);
+        s.Host.Frames(2);
+        var panel = s.Panel(burger);
+        Assert.False(panel.PurchasePanel!.ActiveSelf);
+        Assert.True(panel.PurchasedPanel!.ActiveSelf);
+        Assert.Equal("1", panel.StoreCountText!.Text);
+    }
+
+    [Fact]
+    public void The_unlock_offer_countdown_runs_down_on_refreshes_and_then_spares_the_next_shop()
+    {
+        using var s = new ShopStreetHost();
+        var hud = s.Hud!;
+        var juice = s.Panel(s.Juice).BuyBusinessButton!;
+        var burger = s.Panel(s.Street.Shop(2)).BuyBusinessButton!;
+        var breakfast = s.Panel(s.Street.Shop(3)).BuyBusinessButton!;
+        hud._nextBusiness = s.Street.Shop(2);
+        hud.defaultDelayInOffer = 10;
+        hud.delayToShowOffer = 1.01f;
+        burger.Interactable = true;
+
+        // The first locked panel takes the countdown below 1; from then on the next shop's refresh stops early.
+        s.Wallet.SetBalance(1);
+        Assert.True(hud.delayToShowOffer < 1f);
+        Assert.False(juice.Interactable);
+        Assert.True(burger.Interactable);
+        Assert.False(breakfast.Interactable);
+
+        s.Wallet.SetBalance(s.Street.Shop(2).NextStoreCost);
+        Assert.InRange(hud.delayToShowOffer, 9f, 50f);
+        Assert.True(burger.Interactable);
+    }
 }

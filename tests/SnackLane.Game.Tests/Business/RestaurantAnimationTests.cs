@@ -44,4 +44,31 @@ public sealed class RestaurantAnimationTests
         Assert.Equal(rest, building.LocalScale);
         Assert.False(ra._lock);
     }
+
+    [Fact]
+    public void A_collect_during_the_bounce_flies_a_coin_but_leaves_the_bounce_running()
+    {
+        using var s = new ShopStreetHost();
+        var shop = s.Juice;
+        var ra = shop.RA!;
+        s.Own(shop, 1);
+        s.Street.ManagerOf(1).ManagerInfo.ManagerUnlocked = true;
+        s.Host.Frames(2);
+        shop.BusinessInfo.ColllectedMoney = 10;
+        shop.CollectEarning();
+        Assert.True(ra._lock);
+        s.Host.Seconds(0.1);
+        var building = ra.Base[0];
+        var pulsing = building.LocalScale;
+        Assert.NotEqual(ra.BaseSize[0], pulsing);
+
+        shop.BusinessInfo.ColllectedMoney = 10;
+        shop.CollectEarning();
+        Assert.Equal(pulsing, building.LocalScale);
+        Assert.Equal(2, shop.RCA!.Coins.FindAll(c => c.GameObject.ActiveSelf).Count);
+        Assert.Equal(0, shop.BusinessInfo.ColllectedMoney);
+        // The lock clears on the first bounce's schedule, 0.3 s after it began.
+        s.Host.Seconds(0.22);
+        Assert.False(ra._lock);
+    }
 }

@@ -20,7 +20,7 @@ public sealed class RestaurantCoinAnimationTests
         var flying = rca.Coins.FindAll(c => c.GameObject.ActiveSelf);
         Assert.Equal([rca.Coins[1], rca.Coins[3]], flying);
 
-        var counter = s.Hud.AloneCoin!.Transform;
+        var counter = s.Hud!.AloneCoin!.Transform;
         s.Host.Seconds(0.5);
         float halfway = Vector3.Distance(flying[0].Transform.Position, counter.Position);
         Assert.InRange(halfway, 1f, Vector3.Distance(rca.OriginalPos!.Position, counter.Position));

@@ -10,29 +10,30 @@ namespace SnackLane.Game.Tests.Business;
 /// <summary>The real street with its shop blocks and the HUD, headless; quitting clears the singletons.</summary>
 sealed class ShopStreetHost : IDisposable
 {
-    public ShopStreetHost()
+    /// <summary>Without the HUD the street runs alone, e.g. to measure what it allocates.</summary>
+    public ShopStreetHost(bool hud = true)
     {
         BusinessStreet? built = null;
         ScrollView? scroll = null;
-        GameUI? hud = null;
+        GameUI? screen = null;
         Host = GameHost.Headless([new SceneDefinition("GameScene", 0, _ =>
         {
             var canvas = Scenes.Ui.Canvas("StreetCanvas", 0);
             built = BusinessSetup.Build(BusinessDesign.Embedded);
             scroll = StreetBuilder.Build(canvas, built);
-            hud = HudBuilder.Build(Scenes.Ui.Canvas("HudCanvas", 10));
+            if (hud) screen = HudBuilder.Build(Scenes.Ui.Canvas("HudCanvas", 10));
         })]);
         Host.LoadScene("GameScene");
         Street = built!;
         Scroll = scroll!;
-        Hud = hud!;
+        Hud = screen;
         Host.Frames(2);
     }
 
     public GameHost Host { get; }
     public BusinessStreet Street { get; }
     public ScrollView Scroll { get; }
-    public GameUI Hud { get; }
+    public GameUI? Hud { get; }
     public GameHandler Wallet => Street.Wallet;
     public BusinessHandler Juice => Street.Shop(1);
     public BusinessUI Panel(BusinessHandler shop) => shop._BussinessUI!;

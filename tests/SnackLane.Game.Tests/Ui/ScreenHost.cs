@@ -45,7 +45,7 @@ sealed class ScreenHost : IDisposable
     {
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
         Listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
-        UI = HudBuilder.Build(SceneUi.Canvas("HudCanvas", 10));
+        UI = HudBuilder.Build(SceneUi.Canvas("HudCanvas", 10), HudSettings.Load(new AssemblyTextResources(typeof(GameUI).Assembly)));
         Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
         var settings = new ConsentSettings { privacyLink = "https://example.test/privacy", privacyTextLink = privacyTextLink ?? "" };
         Consent = DialogsBuilder.BuildConsent(SceneUi.Canvas("ConsentCanvas", 30), UI, settings, Listener);
