@@ -25,17 +25,17 @@ public static class ProgressionBuilder
     static readonly Color LevelGold = new(1f, 0.86f, 0.3f);
 
     /// <summary>
-    /// Builds all of it. Call after the economy (wallet, keys, shops, save component) and the HUD exist, while the
-    /// scene is being built; <paramref name="backdrop"/> is the street's backdrop image.
+    /// Builds all of it. Call after the economy (wallet, keys, shops, save component), the street and the HUD exist,
+    /// while the scene is being built.
     /// </summary>
     public static LevelManager Build(SceneObject hudCanvas, SceneObject dialogHost, GameUI ui, GameHandler wallet,
-        PrestigeDesign design, Image backdrop)
+        PrestigeDesign design, ScrollView street)
     {
         var levels = BuildLevelBar(hudCanvas);
         BuildLevelCompleteDialog(dialogHost, levels, ui);
         BuildPrestigeButton(hudCanvas, ui);
         BuildPrestigeDialog(dialogHost, ui, wallet, design);
-        BuildEnvironments(ui, backdrop);
+        BuildEnvironments(ui, street);
         ShowBarButton(hudCanvas, TravelBarButtonPath);
         return levels;
     }
@@ -157,10 +157,17 @@ public static class ProgressionBuilder
         wallet.GUI = ui;
     }
 
-    /// <summary>Per environment: the street's backdrop and the locked shops' buy-button looks.</summary>
-    public static void BuildEnvironments(GameUI ui, Image backdrop)
+    /// <summary>Per environment: the street's backdrop tiles and the locked shops' buy-button looks.</summary>
+    public static void BuildEnvironments(GameUI ui, ScrollView street)
     {
-        ui.Background = backdrop;
+        var backdrops = new List<Image?>();
+        var content = street.Content;
+        for (int i = 0; content is not null && i < content.ChildCount; i++)
+        {
+            var image = content.GetChild(i).GameObject.GetComponent<Image>();
+            if (image?.Sprite == SpriteCatalog.StreetBackdropCity) backdrops.Add(image);
+        }
+        ui.Background = backdrops.ToArray();
         ui.EnvionmentBG = [SpriteCatalog.StreetBackdropCity, SpriteCatalog.StreetBackdropTown];
         ui.EnvironmentOriginalPatche = [SpriteCatalog.UnlockButton, SpriteCatalog.UnlockButtonTown];
         ui.EnvironmentFadePatche = [SpriteCatalog.UnlockButtonFade, SpriteCatalog.UnlockButtonFadeTown];

@@ -131,7 +131,8 @@ public class PrestigeTests
     public void The_town_shows_its_own_backdrop_and_buy_buttons()
     {
         using var s = new ProgressionHost(host => host.Services.Prefs.SetInt(GameConstants.PrestiageIndex, 2));
-        Assert.Same(SpriteCatalog.StreetBackdropTown, s.Backdrop.Sprite);
+        Assert.NotEmpty(s.Backdrop);
+        Assert.All(s.Backdrop, tile => Assert.Same(SpriteCatalog.StreetBackdropTown, tile!.Sprite));
         for (int id = 1; id <= 9; id++)
         {
             var panel = s.Street.Shop(id)._BussinessUI!;

@@ -37,7 +37,8 @@ sealed class ProgressionHost : IDisposable
     public LevelManager Levels { get; private set; } = null!;
     public GameSoundsHandler Sounds { get; private set; } = null!;
     public SettingsHandler Settings { get; private set; } = null!;
-    public Image Backdrop { get; private set; } = null!;
+    /// <summary>The street's backdrop tiles.</summary>
+    public Image?[] Backdrop => UI.Background;
     public GameHandler Wallet => Street.Wallet;
     public FakeAudioBackend Audio => (FakeAudioBackend)Host.Services.Audio;
     public IPreferenceStore Prefs => Host.Services.Prefs;
@@ -46,14 +47,12 @@ sealed class ProgressionHost : IDisposable
     {
         Sounds = SettingsBuilder.BuildSounds();
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
-        var streetCanvas = SceneUi.Canvas("StreetCanvas", 0);
-        Backdrop = SceneUi.Image(streetCanvas, "Backdrop", SpriteCatalog.StreetBackdropCity, 0, 0);
-        StreetBuilder.Build(streetCanvas, Street);
+        var street = StreetBuilder.Build(SceneUi.Canvas("StreetCanvas", 0), Street);
         var hud = SceneUi.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud);
         var dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
         RewardsBuilder.Build(hud, dialogs, UI, AdsSettings.Load(new AssemblyTextResources(typeof(AdsSettings).Assembly)));
-        Levels = ProgressionBuilder.Build(hud, dialogs, UI, Street.Wallet, PrestigeDesign.Embedded, Backdrop);
+        Levels = ProgressionBuilder.Build(hud, dialogs, UI, Street.Wallet, PrestigeDesign.Embedded, street);
         Settings = SettingsBuilder.BuildPanel(dialogs, hud, Sounds, Street.Persist);
     }
 
@@ -73,7 +72,6 @@ sealed class ProgressionHost : IDisposable
         UI = GameUI.instance!;
         Levels = LevelManager.instance!;
         Sounds = GameSoundsHandler.instance!;
-        Backdrop = UI.Background!;
     }
 
     public SceneObject Dialog(string name) => Host.Find(DialogsPath + name);

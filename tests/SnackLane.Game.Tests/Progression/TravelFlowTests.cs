@@ -45,7 +45,8 @@ public class TravelFlowTests
 
         Assert.Equal(500, s.Wallet.CurrentBalance);
         Assert.Equal(3, s.Street.Keys.PrestigeValue);
-        Assert.Same(SpriteCatalog.StreetBackdropTown, s.Backdrop.Sprite);
+        Assert.NotEmpty(s.Backdrop);
+        Assert.All(s.Backdrop, tile => Assert.Same(SpriteCatalog.StreetBackdropTown, tile!.Sprite));
         for (int i = 0; i < s.Street.Shops.Count; i++) Assert.Equal(0, s.Street.Shops[i].BusinessInfo.BusinessCount);
         var town = BuyOneOfEach(s);
         for (int i = 0; i < city.Length; i++) Assert.Equal(3 * city[i], town[i], 9);
