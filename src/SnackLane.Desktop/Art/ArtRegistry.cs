@@ -37,6 +37,8 @@ public sealed class ArtRegistry
         HudPanelArt.Register(registry);
         HudButtonArt.Register(registry);
         FeatureIconArt.Register(registry);
+        TownArt.Register(registry);
+        ProgressionArt.Register(registry);
         return registry;
     }
 }

@@ -73,7 +73,7 @@ public sealed class DesktopApp
         using var audio = RaylibAudioBackend.Open(options.NoAudio, log);
         using var web = new HttpWebText();
         using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
-        var services = new Platform.Services
+        var services = new SnackLane.Platform.Services
         {
             Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
             Log = log,

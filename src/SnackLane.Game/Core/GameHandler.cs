@@ -6,7 +6,7 @@ namespace SnackLane.Core;
 /// The wallet: cash balance and gems, the operations that change them, and <see cref="OnUpdateBalance"/>
 /// for the panels and the HUD that show them.
 /// </summary>
-public sealed class GameHandler : Component
+public sealed partial class GameHandler : Component
 {
     public static GameHandler? instance;
 
@@ -18,9 +18,6 @@ public sealed class GameHandler : Component
 
     // Every change is computed in double and stored back, so the balance is always a 15-digit double value.
     decimal _currentBalance;
-
-    public int PreviousPage = -1;
-    public bool AllowTouch = true;
 
     /// <summary>The balance as a double; setting it throws <see cref="OverflowException"/> beyond the decimal range.</summary>
     public double CurrentBalance
@@ -34,11 +31,14 @@ public sealed class GameHandler : Component
     protected override void Awake()
     {
         instance ??= this;
+        MarkPurchasedEnvironments();
     }
 
     protected override void Start()
     {
         RaiseUpdateBalance();
+        ReadyPrestigeDialogue();
+        CheckForIndicatorPrestigeSystemButton();
     }
 
     protected override void OnDestroy()

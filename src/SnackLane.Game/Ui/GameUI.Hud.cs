@@ -56,7 +56,7 @@ public sealed partial class GameUI
             if (wallet is null) return;
             if (CurrentBalanceText is not null) CurrentBalanceText.Text = MoneyFormat.Default(wallet.CurrentBalance);
             if (GemsText is not null) GemsText.Text = MoneyFormat.Default(wallet._totalGems);
-            // The prestige button's attention mark is checked here once environments exist.
+            wallet.CheckForIndicatorPrestigeSystemButton();
         }
         catch (Exception e)
         {

@@ -31,7 +31,7 @@ public sealed partial class GameUI : Component
     protected override void Awake()
     {
         instance ??= this;
-        // The environment's backdrop and street groups are applied here once environments exist.
+        AdjustPretigeSystemObjects();
     }
 
     protected override void OnEnable()

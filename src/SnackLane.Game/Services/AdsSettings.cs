@@ -1,0 +1,39 @@
+using System.Text.Json;
+using SnackLane.Platform;
+
+namespace SnackLane.Services;
+
+/// <summary>
+/// Design data of the video offers and the two outside addresses: the feedback mail and the store page the rate
+/// link opens (the app's identifier is appended as "?id=").
+/// </summary>
+public sealed class AdsSettings
+{
+    public const string ResourceName = "Design/ads.json";
+
+    public string supportEmail { get; set; } = "";
+    public string rateAppAddress { get; set; } = "";
+    /// <summary>Bounds of the profit-boost multiplier, both included.</summary>
+    public int minMultiplier { get; set; } = 2;
+    public int maxMultiplier { get; set; } = 2;
+    /// <summary>Bounds of the boost's minutes; the upper one is never drawn.</summary>
+    public int minTime { get; set; } = 1;
+    public int maxTime { get; set; } = 2;
+    public float tempValue { get; set; } = 1f;
+
+    /// <summary>The packaged settings; a missing or unreadable file gives the defaults and no addresses.</summary>
+    public static AdsSettings Load(ITextResources resources)
+    {
+        var text = resources.Load(ResourceName);
+        if (string.IsNullOrWhiteSpace(text)) return new AdsSettings();
+        try
+        {
+            return JsonSerializer.Deserialize(text, AdsSettingsJson.Default.AdsSettings) ?? new AdsSettings();
+        }
+        catch (JsonException e)
+        {
+            Log.Error("Ads settings unreadable: " + e.Message);
+            return new AdsSettings();
+        }
+    }
+}
