@@ -1,8 +1,5 @@
 namespace SnackLane.Desktop.Art;
 
-/// <summary>Paints one sprite into its area of the atlas.</summary>
-public delegate void Painter(ArtCanvas canvas);
-
 /// <summary>
 /// The painter of every sprite key. Each family of art registers its keys in its own file, one line and one
 /// small method per key.
@@ -40,6 +37,8 @@ public sealed class ArtRegistry
         HudPanelArt.Register(registry);
         HudButtonArt.Register(registry);
         FeatureIconArt.Register(registry);
+        TownArt.Register(registry);
+        ProgressionArt.Register(registry);
         return registry;
     }
 }

@@ -1,8 +1,9 @@
 namespace SnackLane.Desktop.Art;
 
 /// <summary>
-/// Packs rectangles onto square pages in shelves, tallest first. Pages are few and large because switching
-/// textures is what costs on software GL.
+/// Packs rectangles onto square pages in shelves, tallest first; a later, shorter sprite goes into the first shelf
+/// that still has room, on any page. Pages are few and large because switching textures is what costs on
+/// software GL, and every page costs start-up time to paint.
 /// </summary>
 public static class AtlasPacker
 {
@@ -23,28 +24,29 @@ public static class AtlasPacker
         }
         Array.Sort(order, (a, b) => sizes[b].Height != sizes[a].Height ? sizes[b].Height.CompareTo(sizes[a].Height) : a.CompareTo(b));
 
-        int page = 0, x = 0, y = 0, shelf = 0;
-        bool pageUsed = false;
+        var shelves = new List<(int Page, int Y, int Height, int UsedX)>();
+        var pageHeights = new List<int>();
         for (int k = 0; k < order.Length; k++)
         {
             int i = order[k];
             int w = sizes[i].Width + 2 * Padding, h = sizes[i].Height + 2 * Padding;
-            if (x + w > PageSize)
+            int shelf = shelves.FindIndex(s => h <= s.Height && s.UsedX + w <= PageSize);
+            if (shelf < 0)
             {
-                x = 0;
-                y += shelf;
-                shelf = 0;
+                int page = pageHeights.FindIndex(used => used + h <= PageSize);
+                if (page < 0)
+                {
+                    pageHeights.Add(0);
+                    page = pageHeights.Count - 1;
+                }
+                shelves.Add((page, pageHeights[page], h, 0));
+                pageHeights[page] += h;
+                shelf = shelves.Count - 1;
             }
-            if (y + h > PageSize)
-            {
-                page++;
-                x = y = shelf = 0;
-            }
-            slots[i] = new AtlasSlot(page, x + Padding, y + Padding);
-            pageUsed = true;
-            x += w;
-            shelf = Math.Max(shelf, h);
+            var s = shelves[shelf];
+            slots[i] = new AtlasSlot(s.Page, s.UsedX + Padding, s.Y + Padding);
+            shelves[shelf] = s with { UsedX = s.UsedX + w };
         }
-        return pageUsed ? page + 1 : 0;
+        return pageHeights.Count;
     }
 }

@@ -34,7 +34,7 @@ public static class FxArt
     static void CoinBonus(ArtCanvas c) => Coin(c, c.Palette.Purple, c.Palette.PurpleDark, star: true);
 
     /// <summary>A coin seen face on with a thick rim; the bonus coin carries a star instead of the "$".</summary>
-    internal static void Coin(ArtCanvas c, Color face, Color dark, bool star)
+    static void Coin(ArtCanvas c, Color face, Color dark, bool star)
     {
         var ink = c.Palette.Ink;
         float cx = c.Width / 2, cy = c.Height / 2, r = c.Width * 0.42f, o = MathF.Max(2, r * 0.08f);

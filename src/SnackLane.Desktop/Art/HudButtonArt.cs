@@ -66,7 +66,7 @@ public static class HudButtonArt
     }
 
     /// <summary>A cut gem with an ink edge, centred on a point.</summary>
-    internal static void Gem(ArtCanvas c, float cx, float cy, float s)
+    static void Gem(ArtCanvas c, float cx, float cy, float s)
     {
         var p = c.Palette;
         float top = cy - s * 0.35f, girdle = cy - s * 0.1f;

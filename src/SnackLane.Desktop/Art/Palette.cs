@@ -54,22 +54,22 @@ public sealed record Palette
         HudDark = new(52, 38, 80, 255),
     };
 
-    /// <summary>The second environment: a sunny seafront with sand and a blue-grey promenade.</summary>
-    public static Palette Seafront { get; } = new()
+    /// <summary>The town, the second environment: cobbled squares, brick pavements and an evening sky.</summary>
+    public static Palette Town { get; } = new()
     {
         Environment = 2,
         SkyTop = new(255, 170, 120, 255),
         SkyBottom = new(255, 226, 170, 255),
-        Ground = new(240, 214, 150, 255),
-        GroundDark = new(226, 196, 128, 255),
-        Road = new(70, 96, 120, 255),
-        RoadLine = new(255, 255, 255, 255),
-        Sidewalk = new(246, 236, 220, 255),
-        Curb = new(206, 190, 170, 255),
-        Hud = new(30, 96, 140, 255),
-        HudDark = new(18, 66, 104, 255),
+        Ground = new(206, 190, 166, 255),
+        GroundDark = new(178, 160, 136, 255),
+        Road = new(92, 82, 84, 255),
+        RoadLine = new(255, 226, 140, 255),
+        Sidewalk = new(214, 142, 112, 255),
+        Curb = new(168, 100, 80, 255),
+        Hud = new(34, 112, 112, 255),
+        HudDark = new(20, 78, 82, 255),
     };
 
     /// <summary>The palette of a 1-based environment number; unknown numbers get the first.</summary>
-    public static Palette ForEnvironment(int environment) => environment == 2 ? Seafront : City;
+    public static Palette ForEnvironment(int environment) => environment == 2 ? Town : City;
 }

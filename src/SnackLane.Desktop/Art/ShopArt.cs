@@ -80,7 +80,26 @@ public static class ShopArt
         Awning(c, 42, 172, 476, 58, style.Awning, style.AwningAlt);
         Window(c, 82, 254, 222, 100, style, food);
         DoorWay(c, 342, 248, 112, 140, style);
+        Plant(c, 486, 388);
         food(c, 280, 72, 64);
+    }
+
+    /// <summary>A potted shrub beside the door.</summary>
+    static void Plant(ArtCanvas c, float cx, float bottom)
+    {
+        var ink = c.Palette.Ink;
+        var leaf = new Color(96, 180, 70, 255);
+        OutlinedCircle(c, cx - 8, bottom - 46, 13, 4, leaf, ink);
+        OutlinedCircle(c, cx + 9, bottom - 50, 12, 4, leaf, ink);
+        OutlinedCircle(c, cx, bottom - 60, 13, 4, Lighter(leaf, 0.1f), ink);
+        c.Circle(cx - 8, bottom - 46, 13, leaf);
+        c.Circle(cx + 9, bottom - 50, 12, leaf);
+        c.Circle(cx - 3, bottom - 64, 4, Fade(Color.White, 0.35f));
+        Span<Vector2> potInk = [new(cx - 20, bottom - 38), new(cx + 20, bottom - 38), new(cx + 15, bottom + 2), new(cx - 15, bottom + 2)];
+        c.Polygon(potInk, ink);
+        Span<Vector2> pot = [new(cx - 16, bottom - 35), new(cx + 16, bottom - 35), new(cx + 12, bottom - 2), new(cx - 12, bottom - 2)];
+        c.Polygon(pot, new Color(214, 110, 70, 255));
+        c.Rect(cx - 18, bottom - 38, 36, 8, new Color(190, 90, 56, 255));
     }
 
     static void WallFinish(ArtCanvas c, ShopStyle style)

@@ -101,11 +101,20 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        var large = Raylib.LoadImageFromTexture(target.Texture);
+        // Halve on the GPU: bilinear sampling halfway between texels averages each 2 × 2 block exactly.
+        var half = Raylib.LoadRenderTexture(AtlasPacker.PageSize, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(half);
+        Rlgl.DisableColorBlend();
+        var whole = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, whole, new Rectangle(0, 0, AtlasPacker.PageSize, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
         Raylib.UnloadRenderTexture(target);
-        var image = Raylib.GenImageColor(AtlasPacker.PageSize, height, new Raylib_cs.Color(0, 0, 0, 0));
-        DownsampleFlipped(large, image);
-        Raylib.UnloadImage(large);
+        var image = Raylib.LoadImageFromTexture(half.Texture);
+        Raylib.UnloadRenderTexture(half);
+        Raylib.ImageFlipVertical(ref image);
         Unpremultiply(ref image);
         for (int i = 0; i < entries.Count; i++)
             if (slots[i].Page == page) Extrude(image, slots[i], PixelSize(entries[i].Sprite, entries[i].Art));
@@ -115,29 +124,6 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    /// <summary>
-    /// Averages each 2 × 2 block of the premultiplied painting into one pixel, turning it upright on the way
-    /// (render textures read back bottom up).
-    /// </summary>
-    static unsafe void DownsampleFlipped(Raylib_cs.Image large, Raylib_cs.Image small)
-    {
-        byte* src = (byte*)large.Data;
-        byte* dst = (byte*)small.Data;
-        int w = small.Width, h = small.Height, srcStride = large.Width * 4;
-        Parallel.For(0, h, y =>
-        {
-            byte* row0 = src + (long)(2 * (h - 1 - y) + 1) * srcStride;
-            byte* row1 = src + (long)(2 * (h - 1 - y)) * srcStride;
-            byte* o = dst + (long)y * w * 4;
-            for (int x = 0; x < w; x++)
-            {
-                int i = x * 8;
-                for (int c = 0; c < 4; c++)
-                    o[x * 4 + c] = (byte)((row0[i + c] + row0[i + 4 + c] + row1[i + c] + row1[i + 4 + c] + 2) >> 2);
-            }
-        });
     }
 
     static unsafe void Unpremultiply(ref Raylib_cs.Image image)

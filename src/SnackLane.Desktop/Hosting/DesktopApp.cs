@@ -64,14 +64,16 @@ public sealed class DesktopApp
                 + "; only one may write its save. Close it, or start this one with another --data-dir.");
             return 1;
         }
-        using var log = new FileLogSink(Path.Combine(folder, "logs", "game.log"));
+        var logPath = Path.Combine(folder, "logs", "game.log");
+        KeepLogSmall(logPath);
+        using var log = new FileLogSink(logPath);
         RaylibLog.Install(log);
         LaunchSettings.Language = options.Language;
         using var signals = new ShutdownSignals();
         using var audio = RaylibAudioBackend.Open(options.NoAudio, log);
         using var web = new HttpWebText();
         using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
-        var services = new Platform.Services
+        var services = new SnackLane.Platform.Services
         {
             Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
             Log = log,
@@ -104,10 +106,32 @@ public sealed class DesktopApp
         }
     }
 
+    /// <summary>The log is appended to run after run: past a few megabytes the old part moves aside.</summary>
+    static void KeepLogSmall(string path)
+    {
+        const long limit = 4 << 20;
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > limit) File.Move(path, path + ".1", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("snacklane: cannot move the old log aside: " + e.Message);
+        }
+    }
+
     int RunWindow()
     {
         var sizeFile = new WindowSizeFile(Path.Combine(_dataFolder, "window.txt"));
-        var (width, height) = _options.WindowWidth is int w && _options.WindowHeight is int h ? (w, h) : sizeFile.Read();
+        var stored = sizeFile.Read();
+        var (width, height) = _options.WindowWidth is int w && _options.WindowHeight is int h ? (w, h) : stored;
+        // raylib crashes instead of failing when there is no display server to open a window on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("No display to open a window on (DISPLAY is not set); for a virtual one: xvfb-run -a dotnet run --project src/SnackLane.Desktop");
+            return 1;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "SnackLane");
         if (!Raylib.IsWindowReady())
@@ -125,11 +149,13 @@ public sealed class DesktopApp
             _host.LoadScene(_host.Engine.Scenes.Get(0).Name);
             int code = Loop(ref width, ref height);
             _host.Quit();
-            if (width != sizeFile.Read().Width || height != sizeFile.Read().Height) sizeFile.Write(width, height);
+            if ((width, height) != stored) sizeFile.Write(width, height);
             return code;
         }
         finally
         {
+            // Every texture goes before the window: after it there is no GL context to free them in.
+            _video.Dispose();
             if (_hasTarget) Raylib.UnloadRenderTexture(_target);
             _atlas?.Dispose();
             _fonts?.Dispose();

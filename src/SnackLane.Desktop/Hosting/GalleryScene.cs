@@ -93,6 +93,16 @@ public static class GalleryScene
         radial.FillAmount = 0.7f;
         var turned = Add(root, "Turned", new Vector2(260, y), new Vector2(96, 96), SpriteCatalog.Gem);
         turned.Transform.LocalEulerAngles = new Vector3(0, 0, 25);
+        var sparks = new SceneObject("Particles", root);
+        sparks.Transform.LocalPosition = new Vector3(120, y - 40, 0);
+        var effect = sparks.AddComponent<ParticleEffect>();
+        effect.Sprite = SpriteCatalog.Sparkle;
+        effect.Rate = 12;
+        effect.Burst = 8;
+        effect.Spread = 120;
+        effect.Gravity = new Vector2(0, -150);
+        effect.StartSize = 40;
+        effect.StartColor = new Color(1f, 0.9f, 0.4f);
         var panel = Add(root, "Sliced", new Vector2(430, y - 10), new Vector2(200, 150), SpriteCatalog.Panel);
         panel.SliceBorder = Art.UiArt.PanelSlice;
 

@@ -7,7 +7,8 @@ namespace SnackLane.Desktop.Rendering;
 /// <summary>Particles and trails: both keep their points in world space.</summary>
 public sealed class EffectDrawer(SpriteAtlas atlas)
 {
-    public void Particles(ParticleEffect effect, CanvasView view, Platform.Color tint)
+    /// <summary>Each particle as a turned square of its sprite; its colour already holds the effect's own.</summary>
+    public void Particles(ParticleEffect effect, CanvasView view)
     {
         var region = effect.Sprite is not null && atlas.TryGet(effect.Sprite.Key, out var r) ? r : atlas.White;
         var texel = new Vector2(1f / region.Texture.Width, 1f / region.Texture.Height);
@@ -22,7 +23,7 @@ public sealed class EffectDrawer(SpriteAtlas atlas)
             Quads.Draw(region.Texture,
                 space.ToTarget(new Vector2(-0.5f, 0.5f)), space.ToTarget(new Vector2(-0.5f, -0.5f)),
                 space.ToTarget(new Vector2(0.5f, -0.5f)), space.ToTarget(new Vector2(0.5f, 0.5f)),
-                uvMin, uvMax, Colors.ToRaylib(p.Color * tint));
+                uvMin, uvMax, Colors.ToRaylib(p.Color));
         }
     }
 

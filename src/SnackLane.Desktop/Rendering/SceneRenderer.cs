@@ -67,7 +67,7 @@ public sealed class SceneRenderer
                 _text.Draw(label, space, Colors.ToRaylib(tint));
                 break;
             case ParticleEffect effect:
-                _effects.Particles(effect, view, tint);
+                _effects.Particles(effect, view);
                 break;
             case TrailRenderer trail:
                 _effects.Trail(trail, view, tint);

@@ -30,6 +30,8 @@ public sealed class FfmpegPlayback : VideoPlayback, IDisposable
     public int Width { get; }
     public int Height { get; }
     public override bool IsFinished => _finished;
+    /// <summary>Why the frames stopped early, if they did; read once the playback is finished.</summary>
+    public string? Failure { get; private set; }
 
     /// <summary>Hands over the newest frame if one arrived since the last call.</summary>
     public bool TakeFrame(Action<byte[]> use)
@@ -66,7 +68,8 @@ public sealed class FfmpegPlayback : VideoPlayback, IDisposable
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException)
         {
-            if (!_finished) Log.Error("The video stopped: " + e.Message);
+            // The log belongs to the main thread: it reports this once the playback is done.
+            if (!_finished) Failure = e.Message;
         }
         finally
         {

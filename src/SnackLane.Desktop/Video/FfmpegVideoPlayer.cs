@@ -73,6 +73,7 @@ public sealed class FfmpegVideoPlayer : IVideoPlayer, IDisposable
         if (playback is null) return;
         if (playback.IsFinished)
         {
+            if (playback.Failure is not null) Log.Error("The video stopped: " + playback.Failure);
             playback.Dispose();
             _current = null;
             return;

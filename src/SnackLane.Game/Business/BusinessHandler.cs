@@ -207,26 +207,23 @@ public sealed class BusinessHandler : Component
         return null;
     }
 
-    /// <summary>The whole purchase of one unit, as the shop's buy button runs it.</summary>
+    /// <summary>The shop's part of a purchase; the panel's own purchase wraps it with the views, texts and effects.</summary>
     public void BuyStoreClick()
     {
         var wallet = GameHandler.instance;
         if (wallet is null || !wallet.CanBuy(NextStoreCost)) return;
-        // Not built yet: on the first unit the building animation, the crowd's builders and the analytics event of
-        // the restaurant; on later units the panel swaps its purchase view for the purchased view.
         BuyStore();
-        // The panel rewrites its unit count, buy button and profit texts here.
         StartTimer();
         UIUpgrade();
-        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1), the ripple pulses
-        // and the crowd sends its customers.
+        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1) and the crowd sends
+        // its customers.
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
             if (manager is not null) manager.ManagerUnlocked = true;
         }
         // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
-        // analytics event, the panel's purchase counter and the prestige indicator check.
+        // analytics event and the prestige indicator check.
     }
 
     /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
@@ -261,7 +258,7 @@ public sealed class BusinessHandler : Component
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
-        // The panel moves its level bar and rewrites its two level counters here.
+        _BussinessUI?.RefreshLevelBar();
     }
 
     public void UpgradePercentage()

@@ -18,6 +18,8 @@ public sealed partial class BusinessUI
         var bar = ProgressBar;
         if (shop is null || bar is null) return;
         var b = shop.BusinessInfo;
+        // A shop unlocked without a wallet change (the gem offer) shows its owned view at once, not at the next one.
+        if (b.BusinessCount > 0 && PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
         if (shop._startTimer)
         {
             float ratio = b.CollectProfit ? 1f : b.TimerCurrent / b.TimerInSeconds;

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 
 namespace SnackLane.Business;
 
@@ -32,7 +33,8 @@ public sealed partial class BusinessUI
         UpdateStoreCount();
         UpdateBuyButton();
         UpdateStoreProfit();
-        RefreshLevelBar();
+        // Opening the first shop is the tutorial's purchase, not a level's.
+        if (shop.BusinessInfo.Id != 1 || shop.BusinessInfo.BusinessCount != 1) LevelManager.instance?.Progression();
         if (Ripple is not null)
         {
             if (EmissionCor.IsRunning) StopRoutine(EmissionCor);
@@ -40,8 +42,9 @@ public sealed partial class BusinessUI
             EmissionCor = StartRoutine(OnOffParticleSystem(Ripple, false, RippleSeconds));
         }
         EnableParticles();
-        // The floating text, the tutorial steps of this panel and the prestige mark join here with those features.
+        // The floating text and the tutorial steps of this panel join here with those features.
         if (bussinessUpgradeCount < MostCountedPurchases) bussinessUpgradeCount++;
+        wallet.CheckForIndicatorPrestigeSystemButton();
     }
 
     /// <summary>Bound to the buy button's press and release: a hold of 0.5 s stops the purchase particles.</summary>

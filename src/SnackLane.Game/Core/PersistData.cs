@@ -1,5 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Ui;
 
 namespace SnackLane.Core;
 
@@ -230,9 +231,10 @@ public sealed class PersistData : Component
     IEnumerator<Wait> DelayWelcomeBack(double idleSeconds, double amount)
     {
         yield return Wait.Seconds(WelcomeBackDelay);
-        // The screen controller shows its welcome-back dialog here when it is on the main screen or the special
-        // offer; the amount is already in the wallet.
+        // The amount is already in the wallet: the dialog only reports it (and offers to double it).
         Log.Info("Welcome back after " + Math.Round(idleSeconds) + " s: " + MoneyFormat.Default(amount) + " earned.");
+        var ui = GameUI.instance;
+        if (ui is not null && (ui.CurrentStateisMain() || ui.IsCurrentStateSpecialOffer())) ui.WelcomeBack(idleSeconds, amount);
     }
 
     static void CopyShop(BusinessModel from, BusinessModel to)

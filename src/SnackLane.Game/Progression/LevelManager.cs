@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Progression;
@@ -112,7 +113,8 @@ public sealed class LevelManager : Component
     public void FillBarUpdate()
     {
         if (FillBar is null) return;
-        Tween.Pause(FillBar);
+        // Killed rather than paused: a paused tween is never resumed and would stay in the runner for good.
+        Tween.Kill(FillBar);
         float share = Levelcompletecount > 0 ? Math.Clamp(CurrentLevelCount / (float)Levelcompletecount, 0f, 1f) : 0f;
         Tween.Fill(FillBar, share, BarSeconds).SetEase(Ease.Linear);
     }
@@ -153,6 +155,8 @@ public sealed class LevelManager : Component
             ? shop.BusinessInfo.BusinessCount
             : 0;
 
+    public void DoubleRewardBtn() => AdsManager.Instance?.LevelCompleteRewardWelcomeDialogue();
+
     /// <summary>After the video: the base amount is paid now and the dialog stays open for the collect.</summary>
     public void GiveDoubleReward()
     {
@@ -161,6 +165,13 @@ public sealed class LevelManager : Component
         if (AmountText is not null) AmountText.Text = MoneyFormat.Default(2 * AmountToGive);
         if (DoubleCoinBtn is not null) DoubleCoinBtn.Interactable = false;
         GameSoundsHandler.instance?.AcheivementFxSound();
+        Celebrate();
+    }
+
+    static void Celebrate()
+    {
+        var ads = AdsManager.Instance;
+        ads?.StartRoutine(ads.ShowCeleberationParticles());
     }
 
     public void SingleeRewardBtn()
@@ -168,6 +179,9 @@ public sealed class LevelManager : Component
         try
         {
             GiveSingleReward();
+            Celebrate();
+            // The level-complete analytics event is sent here once analytics exist.
+            AdsUtility.showAd(2);
         }
         catch (Exception e)
         {

@@ -1,20 +1,28 @@
+using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Progression;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
 
+/// <summary>The game scene: sound, the economy, the street, the HUD, the dialogs and consent on top.</summary>
 static class GameSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        var street = Ui.Canvas("StreetCanvas", 0);
-        Ui.Image(street, "Backdrop", SpriteCatalog.StreetBackdropCity, 0, 0);
-
+        // The sound component must hear the first load to start the music; the HUD reads the balance when it
+        // wakes, so the economy (and its save) comes before it.
+        var sounds = SettingsBuilder.BuildSounds();
+        var data = BusinessSetup.Build(BusinessDesign.Embedded);
+        var street = StreetBuilder.Build(Ui.Canvas("StreetCanvas", 0), data);
+        var texts = Engine.Current.Services.TextResources;
         var hud = Ui.Canvas("HudCanvas", 10);
-        var top = Ui.Image(hud, "TopBar", SpriteCatalog.HudTopBar, 0, (Platform.Canvas.Height - SpriteCatalog.HudTopBar.NativeSize.Y) / 2).GameObject;
-        Ui.Image(top, "CashIcon", SpriteCatalog.Coin, -440, 30);
-        Ui.Text(top, "CashText", "", -160, 30, 440, 90, 64, align: TextAlign.Left);
-        Ui.Image(top, "GemIcon", SpriteCatalog.Gem, 250, 30);
-        Ui.Text(top, "GemText", "", 420, 30, 240, 90, 64, align: TextAlign.Left);
+        var ui = HudBuilder.Build(hud, HudSettings.Load(texts), street);
+        var dialogs = DialogsBuilder.Build(Ui.Canvas("DialogCanvas", 20), ui, data.Managers);
+        RewardsBuilder.Build(hud, dialogs, ui, AdsSettings.Load(texts));
+        ProgressionBuilder.Build(hud, dialogs, ui, data.Wallet, PrestigeDesign.Embedded, street);
+        SettingsBuilder.BuildPanel(dialogs, hud, sounds, data.Persist);
+        DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);
     }
 }

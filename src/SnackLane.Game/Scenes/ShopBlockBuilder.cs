@@ -16,6 +16,8 @@ public static class ShopBlockBuilder
     public const float Height = 440f;
     const float BuildingX = -150f;
     const float CardX = 172f;
+    // The locked shop's buttons stand right of the lot, so its cones and board stay in view.
+    const float LockedX = 95f;
     const float SignY = 168f;
     const float FenceY = -182f;
 
@@ -67,7 +69,7 @@ public static class ShopBlockBuilder
 
     static Transform Sign(SceneObject root, string name)
     {
-        var board = Ui.Image(root, "Sign", SpriteCatalog.PanelHeader, BuildingX, SignY, 250, 66);
+        var board = Ui.Image(root, "Sign", SpriteCatalog.ShopSign, BuildingX, SignY, 250, 70);
         board.RaycastTarget = false;
         var text = Ui.Text(board.GameObject, "SignText", name.ToUpperInvariant(), 0, 2, 220, 52, 40, SignRed);
         text.Outline = false;
@@ -78,7 +80,7 @@ public static class ShopBlockBuilder
     {
         var view = Ui.Node(root, "PurchasePanel", 0, 0, Width, Height);
         ui.PurchasePanel = view;
-        var buy = Ui.Button(view, "BuyBusinessButton", SpriteCatalog.UnlockButton, -40, 10, 400, 143, ui.BuyStoreClick);
+        var buy = Ui.Button(view, "BuyBusinessButton", SpriteCatalog.UnlockButton, LockedX, 10, 400, 143, ui.BuyStoreClick);
         ui.BuyBusinessButton = buy;
         var info = buy.GameObject.AddComponent<BuyButtonInfo>();
         info.BussinessName = Ui.Text(buy.GameObject, "Name", "", 0, 30, 360, 56, 44);
@@ -87,7 +89,7 @@ public static class ShopBlockBuilder
         info.BussinessBaseCost = Ui.Text(price, "Cost", "", 30, 0, 220, 56, 44, align: TextAlign.Left);
         info.Obj.Add(price);
 
-        var gems = Ui.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, -40, -118, 240, 110, ui.ShowUnlockOfferDialog);
+        var gems = Ui.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
         ui.UnlockBusinessButton = gems;
         Ui.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
         Ui.Text(gems.GameObject, "Text", "Unlock", 28, 0, 150, 56, 38);

@@ -53,9 +53,16 @@ public static class StreetBuilder
         return scroll;
     }
 
-    // Tiles repeat down the whole content, so the road and the sidewalk scroll with the shops.
+    // Tiles repeat down the whole content, so the lawn, the road and the sidewalk scroll with the shops.
     static void Lanes(SceneObject content, float height)
     {
+        var lawn = SpriteCatalog.StreetBackdropCity.NativeSize;
+        int lawns = (int)MathF.Ceiling(height / lawn.Y);
+        for (int i = 0; i < lawns; i++)
+        {
+            float y = -lawn.Y / 2 - i * lawn.Y;
+            Ui.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, lawn.X, lawn.Y).RaycastTarget = false;
+        }
         var walk = Ui.Node(content, "Sidewalk", SidewalkX, -height / 2, SidewalkWidth, height);
         var road = Ui.Node(content, "Road", RoadX, -height / 2, RoadWidth, height);
         float tile = SpriteCatalog.Road.NativeSize.Y;

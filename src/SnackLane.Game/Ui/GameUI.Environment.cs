@@ -7,7 +7,8 @@ public sealed partial class GameUI
 {
     // Per environment, entry e for environment e + 1.
     public Sprite?[] EnvionmentBG = [];
-    public Image? Background;
+    /// <summary>Every image showing the backdrop: the lawn is tiled down the scrolling street.</summary>
+    public Image?[] Background = [];
     public SceneObject?[] PrestigeObjects = [];
     public SceneObject?[] Traffics = [];
     public Sprite?[] EnvironmentOriginalPatche = [];
@@ -28,7 +29,9 @@ public sealed partial class GameUI
     public void ChangeBgSprite()
     {
         int e = EnvironmentSlot;
-        if (Background is not null && e < EnvionmentBG.Length && EnvionmentBG[e] is { } sprite) Background.Sprite = sprite;
+        if (e >= EnvionmentBG.Length || EnvionmentBG[e] is not { } sprite) return;
+        for (int i = 0; i < Background.Length; i++)
+            if (Background[i] is { } image) image.Sprite = sprite;
     }
 
     public void OnOffPrestigeSystem() => ShowOnly(PrestigeObjects, EnvironmentSlot);

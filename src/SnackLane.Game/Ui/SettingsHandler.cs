@@ -4,8 +4,8 @@ using SnackLane.Platform;
 namespace SnackLane.Ui;
 
 /// <summary>
-/// The settings panel: toggles for sound effects and music. A button shows the sprite of the action it offers
-/// (the "off" sprite while the setting is on). The settings are saved with the game, not by the toggles.
+/// The settings panel: toggles for sound effects and music. While a setting is on, its button shows the "Off"
+/// sprite field. The settings are saved with the game, not by the toggles.
 /// </summary>
 public sealed class SettingsHandler : Component
 {

@@ -79,6 +79,22 @@ public static class SpriteCatalog
     // A shop's name board: light, so the red name reads on it (the dialog ribbon is red itself).
     public static readonly Sprite ShopSign = Add("shop/sign", 280, 80);
 
+    // Levels, environments and prestige; sound settings.
+    public static readonly Sprite StreetBackdropTown = Add("street/backdrop_town", 1080, 1920);
+    public static readonly Sprite UnlockButtonTown = Add("ui/unlock_town", 420, 150);
+    public static readonly Sprite UnlockButtonFadeTown = Add("ui/unlock_fade_town", 420, 150);
+    public static readonly Sprite LevelBadge = Add("hud/level_badge", 110, 110);
+    public static readonly Sprite LevelUpButton = Add("hud/level_up", 150, 150);
+    public static readonly Sprite PrestigeButton = Add("hud/prestige", 140, 140);
+    public static readonly Sprite Exclamation = Add("ui/exclamation", 60, 60);
+    public static readonly Sprite PrestigeCity = Add("prestige/city", 640, 420);
+    public static readonly Sprite PrestigeTown = Add("prestige/town", 640, 420);
+    public static readonly Sprite SoundOn = Add("icon/sound_on", 200, 200);
+    public static readonly Sprite SoundOff = Add("icon/sound_off", 200, 200);
+    public static readonly Sprite MusicOn = Add("icon/music_on", 200, 200);
+    public static readonly Sprite MusicOff = Add("icon/music_off", 200, 200);
+    public static readonly Sprite Arrow = Add("ui/arrow", 90, 90);
+
     /// <summary>The nine shops in save order, as named in their sprite keys.</summary>
     public static readonly string[] ShopKinds = ["juice", "burger", "breakfast", "icecream", "dessert", "donut", "hotdog", "barbecue", "pizza"];
 

@@ -156,8 +156,14 @@ public sealed class GameHost : IDisposable
         Services.Prefs.Save();
     }
 
+    /// <summary>Destroys the scene, so singletons let go of their instance, and removes a temporary data folder.</summary>
     public void Dispose()
     {
+        if (Engine.Scenes.Active is { } scene)
+        {
+            Engine.MakeCurrent();
+            Engine.Lifecycle.Unload(scene);
+        }
         if (_tempFolder is null) return;
         try
         {

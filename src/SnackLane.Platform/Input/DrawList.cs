@@ -9,7 +9,7 @@ namespace SnackLane.Platform;
 public sealed class DrawList
 {
     DrawItem[] _items = new DrawItem[256];
-    readonly List<Graphic> _scratch = new();
+    DrawItem[] _merge = new DrawItem[256];
 
     public int Count { get; private set; }
     public ReadOnlySpan<DrawItem> Items => _items.AsSpan(0, Count);
@@ -24,7 +24,38 @@ public sealed class DrawList
             var canvas = root.GetComponent<Canvas>();
             Visit(root, canvas?.SortingOrder ?? 0, 0, false, default, default);
         }
-        _items.AsSpan(0, Count).Sort(new Order());
+        SortStable();
+    }
+
+    /// <summary>
+    /// Bottom-up merge sort into a kept buffer: stable, and unlike Span.Sort it allocates nothing (that one wraps
+    /// the comparer in a delegate on every call, and the renderer sorts every frame).
+    /// </summary>
+    void SortStable()
+    {
+        if (_merge.Length < _items.Length) _merge = new DrawItem[_items.Length];
+        var from = _items;
+        var to = _merge;
+        for (int width = 1; width < Count; width *= 2)
+        {
+            for (int lo = 0; lo < Count; lo += 2 * width)
+            {
+                int mid = Math.Min(lo + width, Count), hi = Math.Min(lo + 2 * width, Count);
+                int a = lo, b = mid, w = lo;
+                while (a < mid && b < hi) to[w++] = Before(from[b], from[a]) ? from[b++] : from[a++];
+                while (a < mid) to[w++] = from[a++];
+                while (b < hi) to[w++] = from[b++];
+            }
+            (from, to) = (to, from);
+        }
+        if (from != _items) Array.Copy(from, _items, Count);
+    }
+
+    static bool Before(in DrawItem a, in DrawItem b)
+    {
+        if (a.Canvas != b.Canvas) return a.Canvas < b.Canvas;
+        if (a.Layer != b.Layer) return a.Layer < b.Layer;
+        return a.Sequence < b.Sequence;
     }
 
     void Visit(SceneObject obj, int canvas, int layer, bool clipped, Vector2 clipMin, Vector2 clipMax)
@@ -87,15 +118,5 @@ public sealed class DrawList
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         _items[Count++] = item;
-    }
-
-    struct Order : IComparer<DrawItem>
-    {
-        public readonly int Compare(DrawItem a, DrawItem b)
-        {
-            if (a.Canvas != b.Canvas) return a.Canvas.CompareTo(b.Canvas);
-            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
-            return a.Sequence.CompareTo(b.Sequence);
-        }
     }
 }

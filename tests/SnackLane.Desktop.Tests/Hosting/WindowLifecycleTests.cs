@@ -6,18 +6,7 @@ namespace SnackLane.Desktop.Tests.Hosting;
 [Collection("Engine")]
 public sealed class WindowLifecycleTests
 {
-    sealed class Recorder : Component
-    {
-        public static readonly List<string> Calls = new();
-
-        protected override void OnApplicationFocus(bool hasFocus) => Calls.Add("focus " + hasFocus);
-
-        protected override void OnApplicationPause(bool paused) => Calls.Add("pause " + paused);
-
-        protected override void Update() => Calls.Add("update");
-    }
-
-    static readonly SceneDefinition Scene = new("Test", 0, static _ => new SceneObject("Recorder").AddComponent<Recorder>());
+    static readonly SceneDefinition Scene = new("Test", 0, static _ => new SceneObject("Recorder").AddComponent<LifecycleRecorder>());
 
     /// <summary>Each step: minimised, focused; then the calls the game heard.</summary>
     public static TheoryData<(bool Minimized, bool Focused)[], string[]> Steps => new()
@@ -36,9 +25,9 @@ public sealed class WindowLifecycleTests
         using var host = GameHost.Headless([Scene]);
         host.LoadScene("Test");
         var lifecycle = new WindowLifecycle(host);
-        Recorder.Calls.Clear();
+        LifecycleRecorder.Calls.Clear();
         foreach (var (minimized, focused) in steps) lifecycle.Update(minimized, focused);
-        Assert.Equal(expected, Recorder.Calls);
+        Assert.Equal(expected, LifecycleRecorder.Calls);
     }
 
     [Fact]

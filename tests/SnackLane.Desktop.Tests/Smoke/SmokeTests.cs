@@ -14,8 +14,11 @@ public sealed class SmokeTests : IDisposable
         Assert.True(code == 0, "exit code " + code + ":\n" + output);
         var png = PngImage.Read(Shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
-        Assert.True(File.Exists(Path.Combine(_folder, "logs", "game.log")), "no log file");
-        Assert.Contains("First frame after", File.ReadAllText(Path.Combine(_folder, "logs", "game.log")));
+        int colours = DistinctColours(png);
+        Assert.True(colours > 8, "only " + colours + " colours: the start screen is blank");
+        var log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
+        Assert.Contains("First frame after", log);
+        Assert.DoesNotContain(" ERROR ", log);
     }
 
     [WindowFact]
@@ -25,10 +28,8 @@ public sealed class SmokeTests : IDisposable
         Assert.True(code == 0, "exit code " + code + ":\n" + output);
         var png = PngImage.Read(Shot);
         Assert.Equal((600, 900), (png.Width, png.Height));
-        var colours = new HashSet<int>();
-        for (int y = 0; y < png.Height; y += 9)
-            for (int x = 0; x < png.Width; x += 7) colours.Add(png.Rgb(x, y));
-        Assert.True(colours.Count > 50, "only " + colours.Count + " colours: the picture is blank");
+        int colours = DistinctColours(png);
+        Assert.True(colours > 50, "only " + colours + " colours: the picture is blank");
         // Every script's font was found and had every character of the sample: nothing fell back or went missing.
         var log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
         Assert.DoesNotContain(" ERROR ", log);
@@ -40,6 +41,23 @@ public sealed class SmokeTests : IDisposable
         var (code, output) = XvfbRun.Headless("--window", "huge");
         Assert.Equal(2, code);
         Assert.Contains("--window needs WIDTHxHEIGHT", output);
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_1()
+    {
+        var (code, output) = XvfbRun.Headless("--data-dir", _folder, "--no-audio");
+        Assert.Equal(1, code);
+        Assert.Contains("No display to open a window on", output);
+    }
+
+    /// <summary>Colours over a sample grid of the picture.</summary>
+    static int DistinctColours(PngImage png)
+    {
+        var colours = new HashSet<int>();
+        for (int y = 0; y < png.Height; y += 9)
+            for (int x = 0; x < png.Width; x += 7) colours.Add(png.Rgb(x, y));
+        return colours.Count;
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -30,6 +30,8 @@ public static class XvfbRun
         {
             start = new ProcessStartInfo(dotnet);
             start.ArgumentList.Add(Game);
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
         }
         foreach (var a in args) start.ArgumentList.Add(a);
         start.UseShellExecute = false;

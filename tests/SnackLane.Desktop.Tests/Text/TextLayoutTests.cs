@@ -4,12 +4,6 @@ namespace SnackLane.Desktop.Tests.Text;
 
 public sealed class TextLayoutTests
 {
-    /// <summary>Every character is half the font size wide: "abcd" at size 10 is 20 wide.</summary>
-    sealed class Monospace : IGlyphMetrics
-    {
-        public float Advance(int codepoint, float size) => size * 0.5f;
-    }
-
     static readonly Monospace Metrics = new();
 
     static string[] Lines(TextLayout layout, string text)

@@ -220,4 +220,45 @@ public sealed class BusinessUITests
         s.Host.Seconds(0.2);
         Assert.False(banner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_shop_unlocked_with_gems_shows_its_owned_view_on_the_next_step()
+    {
+        using var s = new ShopStreetHost();
+        var burger = s.Street.Shop(2);
+        s.Wallet.AddToGems(1000);
+        s.Hud!.UnlockBusinessOnGems(2, burger);
+        s.Hud.UnlockButtonOnDialogPressed();
+        Assert.Equal(1, burger.BusinessInfo.BusinessCount);
+        s.Host.Frames(2);
+        var panel = s.Panel(burger);
+        Assert.False(panel.PurchasePanel!.ActiveSelf);
+        Assert.True(panel.PurchasedPanel!.ActiveSelf);
+        Assert.Equal("1", panel.StoreCountText!.Text);
+    }
+
+    [Fact]
+    public void The_unlock_offer_countdown_runs_down_on_refreshes_and_then_spares_the_next_shop()
+    {
+        using var s = new ShopStreetHost();
+        var hud = s.Hud!;
+        var juice = s.Panel(s.Juice).BuyBusinessButton!;
+        var burger = s.Panel(s.Street.Shop(2)).BuyBusinessButton!;
+        var breakfast = s.Panel(s.Street.Shop(3)).BuyBusinessButton!;
+        hud._nextBusiness = s.Street.Shop(2);
+        hud.defaultDelayInOffer = 10;
+        hud.delayToShowOffer = 1.01f;
+        burger.Interactable = true;
+
+        // The first locked panel takes the countdown below 1; from then on the next shop's refresh stops early.
+        s.Wallet.SetBalance(1);
+        Assert.True(hud.delayToShowOffer < 1f);
+        Assert.False(juice.Interactable);
+        Assert.True(burger.Interactable);
+        Assert.False(breakfast.Interactable);
+
+        s.Wallet.SetBalance(s.Street.Shop(2).NextStoreCost);
+        Assert.InRange(hud.delayToShowOffer, 9f, 50f);
+        Assert.True(burger.Interactable);
+    }
 }

@@ -69,6 +69,11 @@ public sealed class StreetBuilderTests
         s.Host.Release();
         s.Host.Seconds(0.3);
         Assert.Equal(11, shop.BusinessInfo.BusinessCount);
-        Assert.Equal("11", s.Panel(shop).StoreCountText!.Text);
+        var panel = s.Panel(shop);
+        Assert.Equal("11", panel.StoreCountText!.Text);
+        // Five units made the first level; six of the next seven fill the bar.
+        Assert.Equal("1", panel.UpgradeStoreCountText!.Text);
+        Assert.Equal("11", panel.TapUpgradeCountText!.Text);
+        Assert.Equal(6f / 7f, panel.UpgradeStoreFillBar!.FillAmount, 4);
     }
 }

@@ -26,11 +26,12 @@ public sealed class GameHandlerTests : IDisposable
     {
         Assert.Same(Wallet, GameHandler.instance);
         Assert.Equal(0, _raised);
+        // Defaults until the first frame prepares the prestige dialog.
+        Assert.Equal((-1, true), (Wallet.PreviousPage, Wallet.AllowTouch));
         _scene.Host.Frame();
         Assert.Equal(1, _raised);
         _scene.Host.Frames(3);
         Assert.Equal(1, _raised);
-        Assert.Equal((-1, true), (Wallet.PreviousPage, Wallet.AllowTouch));
     }
 
     [Fact]
