@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Business;
 
@@ -72,7 +73,7 @@ public sealed class BusinessHandler : Component
     int PrestigeValue => keys?.PrestigeValue ?? 1;
 
     // The global boost of the ads component (video boost, newspaper, concert) joins here once it exists.
-    static float OverAllProfitMultiplier => 1f;
+    static float OverAllProfitMultiplier => AdsManager.OverAllProfitMultiplier;
 
     protected override void Awake()
     {

@@ -92,7 +92,11 @@ public sealed class Consent : Component
 
     public void InitEveryThingAfterConsent(int ConsentValue)
     {
-        // With an answer of yes, the ad seam and the analytics SDKs are started here once those features exist.
+        if (ConsentValue == Accepted)
+        {
+            AdsManager.Instance?.AdsInitialization();
+            NewAdsManager.instance?.InitializaSDK();
+        }
         if (Prefs.GetInt(GameConstants.LanguageDialogShowed) != 0) return;
         Prefs.SetInt(GameConstants.LanguageDialogShowed, 1);
         GUI?.SetLanguageState();

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -22,13 +23,8 @@ public sealed partial class GameUI
     public SceneObject? _profitbuttonR;
     public TextLabel? _adsPopupText;
 
-    /// <summary>
-    /// The offer amounts of the two video buttons: gems promised, boost multiplier and its minutes. The ads
-    /// component draws new ones each time a button is shown once it exists; until then they keep the design values.
-    /// </summary>
-    public int _gemsOnVideo;
-    public int _profitMultiplier;
-    public float _timeForMultiply;
+    /// <summary>Draws the offers of the two video buttons and records which reward a video is for.</summary>
+    static AdsManager? Ads => AdsManager.Instance;
 
     RoutineHandle _gemTimer;
     RoutineHandle _profitTimer;
@@ -46,8 +42,9 @@ public sealed partial class GameUI
         if (_gemButton is null || _gemButton.ActiveSelf || !Online) yield break;
         _gemButton.SetActive(true);
         _gemButton.GetComponent<AnimationPlayer>()?.Play(ComeOutLeft);
-        // The ads component draws a fresh gem amount here once it exists.
-        if (_gemsButtonText is not null) _gemsButtonText.Text = "Get " + _gemsOnVideo + " Gems";
+        // Drawn as the button shows, so the popup's text and the payout agree.
+        int gems = Ads?.GenerateRandomGemsValueOnAd() ?? 0;
+        if (_gemsButtonText is not null) _gemsButtonText.Text = "Get " + gems + " Gems";
     }
 
     IEnumerator<Wait> AdsButtonShow()
@@ -64,7 +61,7 @@ public sealed partial class GameUI
             shown.GetComponent<AnimationPlayer>()?.Play(_isAdLft ? ComeOutLeft : ComeOutRight);
         }
         _isAdLft = !_isAdLft;
-        // The ads component draws a fresh multiplier and duration here once it exists.
+        Ads?.GenerateRandomMultiplier();
     }
 
     static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
@@ -72,25 +69,33 @@ public sealed partial class GameUI
     public void AdsVideoToGemsClicked()
     {
         // The "WatchVideoToGetGems" analytics event and the localised lead-in of the text join with those features.
-        if (_adsPopupText is not null) _adsPopupText.Text = _gemsOnVideo + " Gems.";
+        var ads = Ads;
+        if (_adsPopupText is not null) _adsPopupText.Text = (ads?._gemsOnVideo ?? 0) + " Gems.";
         Show(State.AdsPopup);
-        // The ads component records that the video is for the free gems here once it exists.
+        if (ads is null) return;
+        ads.GemsReward = true;
+        ads.WelcomeDialogueDoubleReward = false;
+        ads.ProfitMultiplierReward = false;
     }
 
     public void AdsVideoToProfitClicked()
     {
         if (_isGettingAdsProfit) return;
         // The analytics event and the localised pieces of the text join with those features.
-        if (_adsPopupText is not null)
-            _adsPopupText.Text = _profitMultiplier + "x " + MinutesSeconds(_timeForMultiply * 60f);
+        var ads = Ads;
+        if (_adsPopupText is not null && ads is not null)
+            _adsPopupText.Text = ads._profitMultiplier + "x " + MinutesSeconds(ads._timeForMultiply * 60f);
         Show(State.AdsPopup);
-        // The ads component records that the video is for the profit boost here once it exists.
+        if (ads is null) return;
+        ads.ProfitMultiplierReward = true;
+        ads.GemsReward = false;
+        ads.WelcomeDialogueDoubleReward = false;
     }
 
     /// <summary>The free-gems video was watched.</summary>
     public void GemsGiven()
     {
-        GameHandler.instance?.AddToGems(_gemsOnVideo);
+        GameHandler.instance?.AddToGems(Ads?._gemsOnVideo ?? 0);
         DialogClose();
         _gemButton?.SetActive(false);
         // Replaces the timer DialogClose may just have started, so one fresh timer runs.
@@ -102,7 +107,7 @@ public sealed partial class GameUI
     public void ProfitMultiplierGiven()
     {
         _isGettingAdsProfit = true;
-        Timer = _timeForMultiply * 60f;
+        Timer = (Ads?._timeForMultiply ?? 0f) * 60f;
         DialogClose();
         _profitbuttonL?.GetComponent<AnimationPlayer>()?.Stop();
         _profitbuttonR?.GetComponent<AnimationPlayer>()?.Stop();
@@ -116,7 +121,7 @@ public sealed partial class GameUI
         // The fast street music is asked for on every step once the sound feature exists.
         if (Timer > 0) return;
         _isGettingAdsProfit = false;
-        OverAllProfitMultiplier = 1f;
+        AdsManager.OverAllProfitMultiplier = 1f;
         _profitbuttonL?.SetActive(false);
         _profitbuttonR?.SetActive(false);
         // The normal music comes back here once the sound feature exists.

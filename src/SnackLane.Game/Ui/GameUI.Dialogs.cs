@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -67,7 +68,7 @@ public sealed partial class GameUI
     /// <summary>Asks for the video that doubles the idle earnings.</summary>
     public void DoubleRewardWelcomeDialogue()
     {
-        // The rewarded video is requested here once ads exist; its completion calls GiveReward.
+        AdsManager.Instance?.DoubleRewardWelcomeDialogue();
     }
 
     /// <summary>The doubling video was watched: the idle earnings are paid a second time.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -39,14 +40,8 @@ public sealed partial class GameUI
         set => amountCollected = value;
     }
 
-    /// <summary>
-    /// The global profit multiplier in force (1 without a boost). It lives here until the ads component that
-    /// owns it exists; the shops' figures and this screen read the same value then.
-    /// </summary>
-    public float OverAllProfitMultiplier = 1f;
-
     /// <summary>Income per second without the running boost: the base of every reward worth hours of income.</summary>
-    public double getAmountPerSecond() => amountPerSecond / OverAllProfitMultiplier;
+    public double getAmountPerSecond() => amountPerSecond / AdsManager.OverAllProfitMultiplier;
 
     public void UpdateUI()
     {
@@ -120,7 +115,7 @@ public sealed partial class GameUI
     {
         if (_isGettingAdsProfit)
         {
-            if (ProfitText is not null) ProfitText.Text = _profitMultiplier + "X " + MinutesSeconds(Timer);
+            if (ProfitText is not null) ProfitText.Text = (AdsManager.Instance?._profitMultiplier ?? 1) + "X " + MinutesSeconds(Timer);
             profitImage?.SetActive(true);
         }
         else profitImage?.SetActive(false);

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -103,8 +104,12 @@ public sealed partial class GameUI : Component
             StartGemButtonTimer();
             if (!_isGettingAdsProfit) StartProfitButtonTimer();
         }
-        // The click sound, and an interstitial when canShowAds is set, join once sound and ads exist.
+        // The click sound joins once the sound feature is wired here.
+        if (canShowAds) ShowNormalAds();
     }
+
+    /// <summary>An interstitial request; the remote gate decides whether one shows.</summary>
+    public void ShowNormalAds() => AdsUtility.showAd(2);
 
     void Show(State state)
     {

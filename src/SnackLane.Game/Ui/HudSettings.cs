@@ -2,7 +2,7 @@ using SnackLane.Platform;
 
 namespace SnackLane.Ui;
 
-/// <summary>The screen controller's design values: the offer timers and the video offers' amounts.</summary>
+/// <summary>The screen controller's design values: the offer timers.</summary>
 public sealed class HudSettings
 {
     public const string ResourceName = "Design/hud.json";
@@ -11,10 +11,6 @@ public sealed class HudSettings
     public float adsDelay { get; set; } = 20f;
     /// <summary>Base of the random wait before a shop offers its unlock by gems again.</summary>
     public float defaultDelayInOffer { get; set; } = 10f;
-    public int gemsOnVideo { get; set; } = 5;
-    public int profitMultiplier { get; set; } = 2;
-    /// <summary>Minutes a profit boost lasts.</summary>
-    public float timeForMultiply { get; set; } = 2f;
 
     public static HudSettings Load(ITextResources resources) =>
         DesignFile.Load(resources, ResourceName, HudSettingsJson.Default.HudSettings);
@@ -23,8 +19,5 @@ public sealed class HudSettings
     {
         ui.AdsDelay = adsDelay;
         ui.defaultDelayInOffer = defaultDelayInOffer;
-        ui._gemsOnVideo = gemsOnVideo;
-        ui._profitMultiplier = profitMultiplier;
-        ui._timeForMultiply = timeForMultiply;
     }
 }

@@ -67,14 +67,15 @@ public class AdsManagerTests
     public void An_abandoned_gems_popup_makes_the_store_video_pay_the_free_gems_and_keeps_the_store_flag_for_next_time()
     {
         using var s = new AdsHost();
-        s.Ads.GemsReward = true; // the free-gems popup was opened and closed without watching
+        int freeGems = s.Ads.GenerateRandomGemsValueOnAd();
+        s.UI.AdsVideoToGemsClicked();
+        s.UI.DialogClose(); // the free-gems popup closed without watching
         int before = s.Wallet._totalGems;
 
         s.Ads.GetGems();
         s.Host.Seconds(1.1);
 
-        int freeGems = s.Wallet._totalGems - before;
-        Assert.InRange(freeGems, 1, 5);
+        Assert.Equal(before + freeGems, s.Wallet._totalGems);
         Assert.False(s.Ads.GemsReward);
         Assert.True(s.Ads.storeGemsReward);
 

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -71,7 +72,7 @@ public class GameUITests
         s.Own(1, 1f, 10);
         s.Own(2, 3f, 10);
         s.Host.Seconds(1.05);
-        s.UI.OverAllProfitMultiplier = 3f;
+        AdsManager.OverAllProfitMultiplier = 3f;
         Assert.Equal(10 / 3.0, s.UI.getAmountPerSecond(), 9);
     }
 
@@ -131,12 +132,14 @@ public class GameUITests
         s.Host.Seconds(0.2);
         Assert.True(s.UI._gemButton.ActiveSelf);
         Assert.Equal(GameUI.ComeOutLeft, s.UI._gemButton.GetComponent<AnimationPlayer>()!.CurrentClip);
-        Assert.Equal("Get 5 Gems", s.UI._gemsButtonText!.Text);
+        int promised = s.Ads._gemsOnVideo;
+        Assert.InRange(promised, 1, 5);
+        Assert.Equal("Get " + promised + " Gems", s.UI._gemsButtonText!.Text);
 
         s.Host.Click("HudCanvas/FreeGemsButton");
         Assert.Equal(State.AdsPopup, s.UI.CurrentState);
         s.UI.GemsGiven();
-        Assert.Equal(55, s.Wallet._totalGems);
+        Assert.Equal(50 + promised, s.Wallet._totalGems);
         Assert.False(s.UI._gemButton.ActiveSelf);
         Assert.Equal(State.Main, s.UI.CurrentState);
     }
@@ -145,8 +148,9 @@ public class GameUITests
     public void A_profit_boost_counts_down_on_the_fixed_step_and_ends_with_the_multiplier_at_one()
     {
         using var s = new ScreenHost();
-        s.UI._timeForMultiply = 0.5f;
-        s.UI.OverAllProfitMultiplier = 2f;
+        s.Ads._timeForMultiply = 0.5f;
+        s.Ads._profitMultiplier = 2;
+        AdsManager.OverAllProfitMultiplier = 2f;
         s.UI.ProfitMultiplierGiven();
         s.UI.AdsVideoToProfitClicked();
         Assert.Equal(State.Main, s.UI.CurrentState);
@@ -156,7 +160,7 @@ public class GameUITests
         Assert.Equal("2X 00:19", s.UI.ProfitText!.Text);
         s.Host.Seconds(20.1);
         Assert.False(s.UI._isGettingAdsProfit);
-        Assert.Equal(1f, s.UI.OverAllProfitMultiplier);
+        Assert.Equal(1f, AdsManager.OverAllProfitMultiplier);
         s.Host.Seconds(1.05);
         Assert.False(s.UI.profitImage.ActiveSelf);
         s.Host.Seconds(20);

@@ -13,10 +13,9 @@ public class HudSettingsTests
 
         using var host = GameHost.Headless([]);
         var texts = new MemoryTextResources();
-        texts.Texts[HudSettings.ResourceName] = "{ \"adsDelay\": 7, \"gemsOnVideo\": 3 }";
+        texts.Texts[HudSettings.ResourceName] = "{ \"adsDelay\": 7 }";
         var settings = HudSettings.Load(texts);
         Assert.Equal(7f, settings.adsDelay);
-        Assert.Equal(3, settings.gemsOnVideo);
         Assert.Equal(10f, settings.defaultDelayInOffer);
     }
 }

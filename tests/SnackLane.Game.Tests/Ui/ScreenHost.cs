@@ -37,6 +37,7 @@ sealed class ScreenHost : IDisposable
     public Consent Consent { get; private set; } = null!;
     public AudioListener Listener { get; private set; } = null!;
     public SceneObject Dialogs { get; private set; } = null!;
+    public AdsManager Ads { get; private set; } = null!;
     public FakeDevice Device => (FakeDevice)Host.Services.Device;
     public FakeWebText Web => (FakeWebText)Host.Services.WebText;
     public GameHandler Wallet => Street.Wallet;
@@ -45,8 +46,11 @@ sealed class ScreenHost : IDisposable
     {
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
         Listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
-        UI = HudBuilder.Build(SceneUi.Canvas("HudCanvas", 10), HudSettings.Load(new AssemblyTextResources(typeof(GameUI).Assembly)));
+        var texts = new AssemblyTextResources(typeof(GameUI).Assembly);
+        var hud = SceneUi.Canvas("HudCanvas", 10);
+        UI = HudBuilder.Build(hud, HudSettings.Load(texts));
         Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
+        Ads = RewardsBuilder.Build(hud, Dialogs, UI, AdsSettings.Load(texts));
         var settings = new ConsentSettings { privacyLink = "https://example.test/privacy", privacyTextLink = privacyTextLink ?? "" };
         Consent = DialogsBuilder.BuildConsent(SceneUi.Canvas("ConsentCanvas", 30), UI, settings, Listener);
     }
