@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Ui;
 
 namespace SnackLane.Business;
 
@@ -240,7 +241,7 @@ public sealed class BusinessHandler : Component
             if (b.TimerInSeconds <= ShortestCycle) b.TimerInSeconds = ShortestCycle;
             if (b.TimerCurrent > 0) b.TimerCurrent /= 2;
         }
-        // The upgrade sound plays here once the sound component exists.
+        GameSoundsHandler.instance?.UpGradeFxSound();
     }
 
     /// <summary>Counts one bought unit into the level bar; a full bar completes a level.</summary>
@@ -346,7 +347,7 @@ public sealed class BusinessHandler : Component
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
         wallet.AddToBalance(b.ColllectedMoney);
-        // The collect sound plays here.
+        GameSoundsHandler.instance?.CollectFXSound();
         b.ColllectedMoney = 0;
         _BussinessUI?.RefreshCollectText();
         b.CollectProfit = false;

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Ui;
 
 namespace SnackLane.Business;
 
@@ -58,7 +59,7 @@ public sealed partial class BusinessUI
             return;
         }
         _stillpressedState = false;
-        // The multi-click sound stops here once the sound component exists.
+        GameSoundsHandler.instance?.StopMultiClickFXSound();
     }
 
     /// <summary>The purchase particle at its anchor, unless a hold is buying.</summary>

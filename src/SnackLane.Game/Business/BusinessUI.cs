@@ -188,6 +188,10 @@ public sealed partial class BusinessUI : Component
 
     public void StartTimerClick() => Business?.StartTimer();
 
+    public void ButtonClicked() => GameSoundsHandler.instance?.ClickFXSound();
+
+    public void NotificationSound() => GameSoundsHandler.instance?.NotificationSound();
+
     public void ManagerSlectionClicked() => GameUI.instance?.ManagerButtonClick();
 
     public void ManagerSelectForView() => GameUI.instance?.SetManagerForView();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Ui;
 
 namespace SnackLane.Business;
 
@@ -146,7 +147,7 @@ public sealed class ManagerUI : Component
     /// <summary>Buys the next step of the ladder, whichever step button was pressed.</summary>
     public void UnlockManager()
     {
-        // The click sound plays here once the sound component exists.
+        GameSoundsHandler.instance?.ClickFXSound();
         TakeModel();
         var wallet = GameHandler.instance;
         if (manager is null || wallet is null) return;

@@ -187,6 +187,8 @@ public static class ShopBlockBuilder
         hold.StartPress.AddListener(() => ui.ButtonPressedState(true));
         hold.ExitPress.AddListener(() => ui.ButtonPressedState(false));
         hold.ContinousPress.AddListener(ui.BuyStoreClick);
+        // The rattle of a held buy button; it stops when the button is let go.
+        hold.ContinousPress.AddListener(() => GameSoundsHandler.instance?.MultiClickFXSound());
     }
 
     static Image FillImage(SceneObject back, string name, Sprite sprite)

@@ -51,7 +51,7 @@ public sealed partial class GameUI
     {
         yield return Wait.Seconds(AdsDelay);
         if (IsShown(_profitbuttonL) || IsShown(_profitbuttonR)) yield break;
-        // The alert sound plays here once the sound feature exists.
+        GameSoundsHandler.instance?.AlertFxSound();
         var shown = _isAdLft ? _profitbuttonL : _profitbuttonR;
         var hidden = _isAdLft ? _profitbuttonR : _profitbuttonL;
         hidden?.SetActive(false);
@@ -118,13 +118,13 @@ public sealed partial class GameUI
     {
         if (!_isGettingAdsProfit) return;
         Timer -= Time.FixedDeltaTime;
-        // The fast street music is asked for on every step once the sound feature exists.
+        GameSoundsHandler.instance?.ChangeGpMusicTo2x();
         if (Timer > 0) return;
         _isGettingAdsProfit = false;
         AdsManager.OverAllProfitMultiplier = 1f;
         _profitbuttonL?.SetActive(false);
         _profitbuttonR?.SetActive(false);
-        // The normal music comes back here once the sound feature exists.
+        GameSoundsHandler.instance?.ChangeGpMusicToSimple();
         if (Online) StartProfitButtonTimer();
     }
 }

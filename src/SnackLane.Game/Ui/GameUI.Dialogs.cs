@@ -79,7 +79,7 @@ public sealed partial class GameUI
         if (DoubleRewrdWelcomButton is not null) DoubleRewrdWelcomButton.Interactable = false;
         StopRoutine(_crossCover);
         CrossCoverImage?.GameObject.SetActive(false);
-        // The achievement sound plays here once the sound feature exists.
+        GameSoundsHandler.instance?.AcheivementFxSound();
     }
 
     void CheckFirstTimeDialog()
@@ -152,7 +152,8 @@ public sealed partial class GameUI
         wallet.SetBalance(Math.Max(0, wallet.CurrentBalance - currentCash));
         if (shop.BusinessInfo.BusinessCount == 0)
         {
-            // The unlock analytics event and sound join with those features.
+            // The unlock analytics event joins with the analytics feature.
+            GameSoundsHandler.instance?.UnlockSound();
             shop.BusinessInfo.BusinessCount = 1;
             var panel = shop._BussinessUI;
             panel?.UpdateStoreCount();

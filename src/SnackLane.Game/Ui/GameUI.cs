@@ -87,7 +87,7 @@ public sealed partial class GameUI : Component
                 var dialog = host.Transform.GetChild(i).GameObject;
                 if (dialog.Name != name) continue;
                 dialog.SetActive(true);
-                // The notification sound plays here once the sound feature exists.
+                GameSoundsHandler.instance?.NotificationSound();
                 break;
             }
         }
@@ -104,15 +104,19 @@ public sealed partial class GameUI : Component
             StartGemButtonTimer();
             if (!_isGettingAdsProfit) StartProfitButtonTimer();
         }
-        // The click sound joins once the sound feature is wired here.
+        ButtonClicked();
         if (canShowAds) ShowNormalAds();
     }
 
     /// <summary>An interstitial request; the remote gate decides whether one shows.</summary>
     public void ShowNormalAds() => AdsUtility.showAd(2);
 
+    /// <summary>The click of every HUD button.</summary>
+    public void ButtonClicked() => GameSoundsHandler.instance?.ClickFXSound();
+
     void Show(State state)
     {
+        ButtonClicked();
         CurrentState = state;
         ShowDialog();
     }
@@ -134,7 +138,11 @@ public sealed partial class GameUI : Component
     }
 
     /// <summary>Shows the dialog of the unchanged state again; the ids are not needed.</summary>
-    public void ManagerSelectionClicked(int _managerId, int _businessId) => ShowDialog();
+    public void ManagerSelectionClicked(int _managerId, int _businessId)
+    {
+        ButtonClicked();
+        ShowDialog();
+    }
 
     public void InAppButtonClicked()
     {
@@ -151,7 +159,11 @@ public sealed partial class GameUI : Component
     }
 
     /// <summary>Scrolls the street to a vertical position (0 bottom, 1 top) over a second.</summary>
-    public void Travel(float val) => _scrollRectTween?.ScrollTo(val, 1f);
+    public void Travel(float val)
+    {
+        ButtonClicked();
+        _scrollRectTween?.ScrollTo(val, 1f);
+    }
 
     /// <summary>Known to the achievements and language features; nothing happens on the screen.</summary>
     public void AchievementUnlocked() { }

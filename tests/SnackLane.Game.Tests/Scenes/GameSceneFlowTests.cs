@@ -75,4 +75,31 @@ public class GameSceneFlowTests
         Assert.Equal(MoneyFormat.Default(credited), ui.OfflineEarningText!.Text);
         Assert.Equal("10:00", ui.OfflineTimetext!.Text);
     }
+
+    [Fact]
+    public void The_street_is_heard_opening_a_dialog_clicking_collecting_and_buying()
+    {
+        Consent.firstRunOnly = true;
+        using var host = GameHost.Headless(SceneCatalog.All);
+        host.LoadScene(SceneCatalog.GameScene);
+        host.Seconds(1);
+        host.Click("AcceptButton");
+        host.Seconds(0.6);
+        host.Click("ContinueButton");
+        var audio = (FakeAudioBackend)host.Services.Audio;
+        Assert.True(audio.ListenerEnabled);
+
+        audio.Played.Clear();
+        host.Click("HudCanvas/BottomBar/ManagersButton");
+        Assert.Contains("clickFXSound", audio.Played);
+        Assert.Contains("notificationsSound", audio.Played);
+        host.Seconds(0.6);
+        host.Click("DialogCanvas/Dialogs/ManagerPanel/Window/Close");
+
+        host.Click(Juice + "/PurchasePanel/BuyBusinessButton");
+        host.Seconds(host.Get<BusinessHandler>(Juice).BusinessInfo.TimerInSeconds + 0.5);
+        audio.Played.Clear();
+        host.Click(Juice + "/PurchasedPanel/Card/Collect");
+        Assert.Equal(["collectFXSound"], audio.Played);
+    }
 }
