@@ -39,13 +39,11 @@ static class EngineBenchmark
         Array.Sort(ticks);
         output.WriteLine("engine: " + Objects + " objects, " + host.Engine.Tweens.ActiveCount + " tweens, "
             + host.Engine.Routines.RunningCount + " routines, " + Frames + " frames");
-        output.WriteLine("engine frame median: " + Micros(ticks[Frames / 2]).ToString("F1") + " us");
-        output.WriteLine("engine frame p99: " + Micros(ticks[Frames * 99 / 100]).ToString("F1") + " us");
+        output.WriteLine("engine frame median: " + Timing.Micros(ticks[Frames / 2]).ToString("F1") + " us");
+        output.WriteLine("engine frame p99: " + Timing.Micros(ticks[Frames * 99 / 100]).ToString("F1") + " us");
         output.WriteLine("engine bytes per steady frame: " + (allocated / (double)Frames).ToString("F1") + " (target 0)");
         output.WriteLine("engine gen-0 collections: " + collections);
     }
-
-    static double Micros(long ticks) => ticks * 1_000_000.0 / Stopwatch.Frequency;
 
     static void Build(Scene scene)
     {

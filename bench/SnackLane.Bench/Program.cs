@@ -12,13 +12,23 @@ static class Program
             EngineBenchmark.Run(Console.Out);
             ran = true;
         }
+        if (all || which == "street")
+        {
+            StreetBenchmark.Run(Console.Out);
+            ran = true;
+        }
+        if (all || which == "save")
+        {
+            SaveBenchmark.Run(Console.Out);
+            ran = true;
+        }
         if (all || which == "balance")
         {
             BalanceRun.Run(args.Length > 1 ? args[1..] : []);
             ran = true;
         }
         if (ran) return 0;
-        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, balance (none runs all)");
+        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, street, save, balance (none runs all)");
         return 2;
     }
 }
