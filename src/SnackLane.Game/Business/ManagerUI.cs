@@ -13,6 +13,11 @@ public sealed class ManagerUI : Component
 {
     const float RefreshSeconds = 0.5f;
     const string ViewButtonTextPath = "BG/View/Text";
+    // English texts of the list item until the texts come from the language files.
+    const string AutoCollectText = "Collects cash for you";
+    const string UpgradeText = "Upgrade";
+    const string LevelText = "Level";
+    const string ProfitText = "Profit";
 
     public ManagerModel? manager;
     public List<UpgradeManagers> _upgrades = new();
@@ -80,14 +85,29 @@ public sealed class ManagerUI : Component
         if (managerName is not null) managerName.Text = manager.ManagerName ?? "";
         if (!hired)
         {
+            if (multiplierText is not null) multiplierText.Text = AutoCollectText;
             if (level < n && viewButtonText is not null) viewButtonText.Text = MoneyFormat.GeneralText(_upgrades[level].price);
             bool gems = level < n && _upgrades[level]._buy == _buyType.Gems;
             ShowIcons(gems, !gems);
         }
-        else if (level + 1 >= n) ShowIcons(false, false);
-        else ShowIcons(true, false);
+        else if (level + 1 >= n)
+        {
+            if (viewButtonText is not null) viewButtonText.Text = UpgradeText + "  ";
+            ShowIcons(false, false);
+        }
+        else
+        {
+            if (multiplierText is not null) multiplierText.Text = LevelLine();
+            if (viewButtonText is not null) viewButtonText.Text = UpgradeText + "  " + MoneyFormat.GeneralText(_upgrades[level + 1].price);
+            ShowIcons(true, false);
+        }
         if (_starImage is not null) _starImage.FillAmount = ((hired ? 1 : 0) + level) / (float)n;
     }
+
+    /// <summary>"Level: 2 Profit: 3 x" of a hired manager.</summary>
+    string LevelLine() =>
+        LevelText + ": " + (manager!.ManagerUpgradeLevel + 1) + " " + ProfitText + ": "
+        + manager.ProfitMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x";
 
     /// <summary>The manager's profit factor is the one of its bought step, or of the hire while not hired.</summary>
     public void CheckUpgradeLevel()

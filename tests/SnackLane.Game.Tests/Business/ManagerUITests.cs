@@ -144,6 +144,7 @@ public sealed class ManagerUITests
         Assert.Equal(0f, star.FillAmount);
         s.Host.Seconds(0.2);
         Assert.Equal(0.25f, star.FillAmount);
+        Assert.Equal("Upgrade  " + Plain(ui._upgrades[1].price), label.Text);
 
         ui.ViewManager();
         Assert.Equal("done", Sprite(buttons[0]));
@@ -160,7 +161,10 @@ public sealed class ManagerUITests
         Assert.Equal("done", Sprite(buttons[1]));
         s.Host.Seconds(0.6);
         Assert.Equal(0.5f, star.FillAmount);
+        Assert.Equal("Upgrade  " + Plain(ui._upgrades[2].price), label.Text);
     }
+
+    static string Plain(double price) => price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static string? Sprite(Button b) => b.GameObject.GetComponent<Image>()!.Sprite?.Key;
 
