@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SnackLane.Platform;
 
@@ -14,35 +13,21 @@ static class EngineBenchmark
     const int Tweens = 300;
     const int Routines = 200;
     const int Frames = 10_000;
-    const double WarmUpSeconds = 2.0;
 
     public static void Run(TextWriter output)
     {
         using var host = GameHost.Headless([new SceneDefinition("Bench", 0, Build)]);
         host.LoadScene("Bench");
 
-        var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.Frame();
-
-        var ticks = new long[Frames];
-        int collections = GC.CollectionCount(0);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.Frame();
-            ticks[i] = Stopwatch.GetTimestamp() - start;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        collections = GC.CollectionCount(0) - collections;
-
+        var run = FrameRun.Measure(host, Frames);
+        var ticks = run.Ticks;
         Array.Sort(ticks);
         output.WriteLine("engine: " + Objects + " objects, " + host.Engine.Tweens.ActiveCount + " tweens, "
             + host.Engine.Routines.RunningCount + " routines, " + Frames + " frames");
         output.WriteLine("engine frame median: " + Timing.Micros(ticks[Frames / 2]).ToString("F1") + " us");
         output.WriteLine("engine frame p99: " + Timing.Micros(ticks[Frames * 99 / 100]).ToString("F1") + " us");
-        output.WriteLine("engine bytes per steady frame: " + (allocated / (double)Frames).ToString("F1") + " (target 0)");
-        output.WriteLine("engine gen-0 collections: " + collections);
+        output.WriteLine("engine bytes per steady frame: " + run.BytesPerFrame.ToString("F1") + " (target 0)");
+        output.WriteLine("engine gen-0 collections: " + run.Collections);
     }
 
     static void Build(Scene scene)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
@@ -14,7 +13,6 @@ namespace SnackLane.Bench;
 static class StreetBenchmark
 {
     const int Frames = 10_000;
-    const double WarmUpSeconds = 2.0;
 
     public static void Run(TextWriter output)
     {
@@ -27,26 +25,13 @@ static class StreetBenchmark
         Own(PersistData.instance!);
         GameUI.instance!.ManagerButtonClick();
 
-        var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.Frame();
-
-        var ticks = new long[Frames];
-        int collections = GC.CollectionCount(0);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            host.Frame();
-            ticks[i] = Stopwatch.GetTimestamp() - start;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        collections = GC.CollectionCount(0) - collections;
+        var run = FrameRun.Measure(host, Frames);
         output.WriteLine("street: 9 shops owned and managed, managers dialog open, " + host.Engine.Lifecycle.ComponentCount
             + " components, " + Frames + " frames");
-        output.WriteLine("street logic frame: " + Timing.Summary(ticks));
-        output.WriteLine("street bytes per steady frame: " + (allocated / (double)Frames).ToString("F1")
+        output.WriteLine("street logic frame: " + Timing.Summary(run.Ticks));
+        output.WriteLine("street bytes per steady frame: " + run.BytesPerFrame.ToString("F1")
             + " (the once-a-second HUD texts included; target 0)");
-        output.WriteLine("street gen-0 collections: " + collections);
+        output.WriteLine("street gen-0 collections: " + run.Collections);
     }
 
     static void Own(PersistData persist)
