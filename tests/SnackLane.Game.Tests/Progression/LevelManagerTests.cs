@@ -149,9 +149,7 @@ public class LevelManagerTests
     {
         using var s = new ProgressionHost();
         s.Own(3, 2);
-        s.Levels.Progression();
-        s.Levels.ClickOnLevelCompleteBtn();
-        double start = s.Wallet.CurrentBalance, amount = s.Levels.AmountToGive;
+        var (start, amount) = OpenReward(s);
 
         s.Levels.GiveDoubleReward();
         Assert.Equal(start + amount, s.Wallet.CurrentBalance, 6);
@@ -170,9 +168,7 @@ public class LevelManagerTests
     {
         using var s = new ProgressionHost();
         s.OwnCheap(3, 2);
-        s.Levels.Progression();
-        s.Levels.ClickOnLevelCompleteBtn();
-        double start = s.Wallet.CurrentBalance, amount = s.Levels.AmountToGive;
+        var (start, amount) = OpenReward(s);
         s.Host.Seconds(0.5);
         s.Host.Click(ProgressionHost.DialogsPath + "LevelCompleteDialog/Window/DoubleButton");
         Assert.Equal(start, s.Wallet.CurrentBalance);
@@ -189,9 +185,7 @@ public class LevelManagerTests
     {
         using var s = new ProgressionHost();
         s.Own(3, 2);
-        s.Levels.Progression();
-        s.Levels.ClickOnLevelCompleteBtn();
-        double start = s.Wallet.CurrentBalance, amount = s.Levels.AmountToGive;
+        var (start, amount) = OpenReward(s);
         s.Levels.GiveDoubleReward();
         s.Levels.CloseLevelCompleteDialog();
         Assert.Equal(start + amount, s.Wallet.CurrentBalance, 6);
@@ -202,9 +196,7 @@ public class LevelManagerTests
     {
         using var s = new ProgressionHost();
         s.Own(2, 2);
-        s.Levels.Progression();
-        s.Levels.ClickOnLevelCompleteBtn();
-        double start = s.Wallet.CurrentBalance, amount = s.Levels.AmountToGive;
+        var (start, amount) = OpenReward(s);
         s.Host.Seconds(0.5);
         s.Host.Click(ProgressionHost.DialogsPath + "LevelCompleteDialog/Window/CollectButton");
         Assert.Equal(start + amount, s.Wallet.CurrentBalance, 6);
@@ -229,5 +221,13 @@ public class LevelManagerTests
         Assert.Equal(2, again.Levels.CurrentLevelCount);
         Assert.Equal(6, again.Levels.Levelcompletecount);
         Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Completes the level and opens its reward: the balance before and the amount drawn.</summary>
+    static (double Start, double Amount) OpenReward(ProgressionHost s)
+    {
+        s.Levels.Progression();
+        s.Levels.ClickOnLevelCompleteBtn();
+        return (s.Wallet.CurrentBalance, s.Levels.AmountToGive);
     }
 }
