@@ -52,7 +52,10 @@ public sealed class Consent : Component
             {
                 GameObject.SetActive(false);
                 InitEveryThingAfterConsent(Accepted);
-                GUI?.CurrentStateMain();
+                // The screen controller may have started first and opened the first-time dialog: that dialog's
+                // state stands, or its continue button would be the only thing left believing it is open.
+                if (GUI is not null && GUI.FirstTimeDialog is { ActiveSelf: true }) GUI.CurrentStateDailog();
+                else GUI?.CurrentStateMain();
             }
             if (answer != Accepted && Prefs.GetInt(GameConstants.FirstTimeDialog) == 0 && AL is not null) AL.Enabled = false;
         }

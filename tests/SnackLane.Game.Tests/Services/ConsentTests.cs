@@ -131,6 +131,18 @@ public class ConsentTests
     }
 
     [Fact]
+    public void A_relaunch_with_the_first_time_dialog_still_open_keeps_its_state()
+    {
+        using var s = new ScreenHost(consent: Consent.Accepted, introSeen: false);
+        Assert.True(s.UI.FirstTimeDialog!.ActiveSelf);
+        Assert.Equal(State.DialogPopUp, s.UI.CurrentState);
+
+        s.Host.Seconds(0.5);
+        s.Host.Click("DialogCanvas/Dialogs/FirstTimeDialog/Window/ContinueButton");
+        Assert.Equal(State.Main, s.UI.CurrentState);
+    }
+
+    [Fact]
     public void The_privacy_button_hands_the_address_to_the_device()
     {
         using var s = new ScreenHost(consent: null, introSeen: false);
