@@ -391,8 +391,8 @@ public sealed class BusinessHandler : Component
         if (Rng.Range(1, 6) == 2)
         {
             int n = Rng.Range(2, 6);
-            // The HUD's income per second times n once the HUD exists; until then it counts as below 1.
-            double profit = Rng.Range(1, 10);
+            double profit = (GameUI.instance?.getAmountPerSecond() ?? 0) * n;
+            if (profit < 1) profit = Rng.Range(1, 10);
             wallet?.AddToBalance(profit);
             return "Profits " + n + "X!";
         }
