@@ -103,7 +103,10 @@ public sealed partial class GameUI
         StartGemButtonTimer();
     }
 
-    /// <summary>The profit-boost video was watched and the multiplier set: the boost runs for its minutes.</summary>
+    /// <summary>
+    /// The profit-boost video was watched and the multiplier set: the boost runs for its minutes. The buttons hide
+    /// meanwhile, since a tap on them does nothing while a boost runs; the HUD's badge counts the boost down.
+    /// </summary>
     public void ProfitMultiplierGiven()
     {
         _isGettingAdsProfit = true;
@@ -111,6 +114,8 @@ public sealed partial class GameUI
         DialogClose();
         _profitbuttonL?.GetComponent<AnimationPlayer>()?.Stop();
         _profitbuttonR?.GetComponent<AnimationPlayer>()?.Stop();
+        _profitbuttonL?.SetActive(false);
+        _profitbuttonR?.SetActive(false);
         StopRoutine(_profitTimer);
     }
 

@@ -46,10 +46,15 @@ public class AdsHudFlowTests
         s.Host.Seconds(1.1);
         Assert.Equal(s.Ads._profitMultiplier, AdsManager.OverAllProfitMultiplier);
         Assert.True(s.UI._isGettingAdsProfit);
+        // A button that could do nothing while the boost runs is out of the way until it ends.
+        Assert.False(s.UI._profitbuttonR.ActiveSelf);
+        Assert.False(s.UI._profitbuttonL!.ActiveSelf);
 
         s.Host.Seconds(s.Ads._timeForMultiply * 60 + 0.5);
         Assert.False(s.UI._isGettingAdsProfit);
         Assert.Equal(1f, AdsManager.OverAllProfitMultiplier);
+        s.Host.Seconds(s.UI.AdsDelay + 1);
+        Assert.True(s.UI._profitbuttonL.ActiveSelf);
     }
 
     [Fact]
