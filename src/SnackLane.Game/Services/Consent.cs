@@ -28,6 +28,8 @@ public sealed class Consent : Component
     public SceneObject? AcceptButton;
     public SceneObject? DeclineButton;
     public SceneObject? PrivacyPolicyButton;
+    /// <summary>The game's own privacy text, shown over the panel when no policy address is set.</summary>
+    public SceneObject? PrivacyTextDialog;
     public GameUI? GUI;
     /// <summary>The game's audio listener: kept off until the first-time dialog is closed.</summary>
     public AudioListener? AL;
@@ -84,9 +86,11 @@ public sealed class Consent : Component
         InitEveryThingAfterConsent(Declined);
     }
 
+    /// <summary>Opens the policy page; without an address the game's own text says what it keeps and sends.</summary>
     public void PrivacyPolicy()
     {
         if (!string.IsNullOrEmpty(privacyLink)) Engine.Current.Services.Device.OpenUrl(privacyLink);
+        else PrivacyTextDialog?.SetActive(true);
     }
 
     public void setContentValue(int status) => Prefs.SetInt(GameConstants.ConsentValue, status);

@@ -66,11 +66,15 @@ public sealed partial class GameUI
 
     static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
 
+    // English texts of the popup's keys: "Watch a video to get 4 Gems.", "... get 3x profit for 05:00".
+    const string PopupGemsText = "Watch a video to get";
+    const string PopupProfitText = "profit for";
+
     public void AdsVideoToGemsClicked()
     {
-        // The "WatchVideoToGetGems" analytics event and the localised lead-in of the text join with those features.
+        // The "WatchVideoToGetGems" analytics event joins with the analytics feature.
         var ads = Ads;
-        if (_adsPopupText is not null) _adsPopupText.Text = (ads?._gemsOnVideo ?? 0) + " Gems.";
+        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.GemsReward = true;
@@ -81,10 +85,11 @@ public sealed partial class GameUI
     public void AdsVideoToProfitClicked()
     {
         if (_isGettingAdsProfit) return;
-        // The analytics event and the localised pieces of the text join with those features.
+        // The analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)
-            _adsPopupText.Text = ads._profitMultiplier + "x " + MinutesSeconds(ads._timeForMultiply * 60f);
+            _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
+                + MinutesSeconds(ads._timeForMultiply * 60f);
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.ProfitMultiplierReward = true;

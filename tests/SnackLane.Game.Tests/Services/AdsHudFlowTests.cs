@@ -23,6 +23,7 @@ public class AdsHudFlowTests
         s.Host.Seconds(1);
         s.Host.Click("HudCanvas/FreeGemsButton");
         Assert.Equal(State.AdsPopup, s.UI.CurrentState);
+        Assert.Equal("Watch a video to get " + promised + " Gems.", s.UI._adsPopupText!.Text);
         Assert.True(s.Ads.GemsReward);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
@@ -41,6 +42,9 @@ public class AdsHudFlowTests
         s.Host.Seconds(1);
         s.Host.Click("HudCanvas/ProfitButtonR");
         Assert.True(s.Ads.ProfitMultiplierReward);
+        var boost = TimeSpan.FromMinutes(s.Ads._timeForMultiply);
+        Assert.Equal("Watch a video to get " + s.Ads._profitMultiplier + "x profit for " + boost.ToString(@"mm\:ss"),
+            s.UI._adsPopupText!.Text);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
         s.Host.Seconds(1.1);

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Services;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -78,6 +79,7 @@ public class ConsentTests
         Assert.Equal(Consent.Accepted, s.Host.Services.Prefs.GetInt(GameConstants.ConsentValue, 0));
         Assert.False(s.Consent.GameObject.ActiveSelf);
         Assert.True(s.UI.FirstTimeDialog!.ActiveSelf);
+        Assert.Contains("tap its bag", s.UI.FirstTimeDialog.Transform.Find("Window/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
         Assert.Equal(State.DialogPopUp, s.UI.CurrentState);
         Assert.Equal(1, s.Host.Services.Prefs.GetInt(GameConstants.LanguageDialogShowed, 0));
         Assert.False(s.Host.Services.Audio.ListenerEnabled);
@@ -149,5 +151,24 @@ public class ConsentTests
         s.Host.Seconds(0.5);
         s.Host.Click(Panel + "PrivacyPolicyButton");
         Assert.Equal(["https://example.test/privacy"], s.Device.OpenedUrls);
+        Assert.False(s.Consent.PrivacyTextDialog!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_privacy_address_the_button_shows_the_games_own_text_over_the_question()
+    {
+        using var s = new ScreenHost(consent: null, introSeen: false, privacyLink: "");
+        s.Host.Seconds(0.5);
+        s.Host.Click(Panel + "PrivacyPolicyButton");
+        Assert.Empty(s.Device.OpenedUrls);
+        var text = s.Consent.PrivacyTextDialog!;
+        Assert.True(text.ActiveSelf);
+        Assert.Contains("Nothing leaves the machine", text.Transform.Find("Window/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
+
+        s.Host.Seconds(0.5);
+        s.Host.Click("ConsentCanvas/" + DialogsBuilder.PrivacyDialogName + "/Window/Close");
+        Assert.False(text.ActiveSelf);
+        Assert.True(s.Consent.GameObject.ActiveSelf);
+        Assert.Equal(State.Consent, s.UI.CurrentState);
     }
 }
