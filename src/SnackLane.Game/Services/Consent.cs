@@ -147,6 +147,7 @@ public sealed class Consent : Component
         AcceptButton = map.Remap(AcceptButton);
         DeclineButton = map.Remap(DeclineButton);
         PrivacyPolicyButton = map.Remap(PrivacyPolicyButton);
+        PrivacyTextDialog = map.Remap(PrivacyTextDialog);
         GUI = map.Remap(GUI);
         AL = map.Remap(AL);
     }
