@@ -58,13 +58,14 @@ public sealed class SpriteAtlas : IDisposable
             int used = 0;
             for (int i = 0; i < entries.Count; i++)
                 if (slots[i].Page == page) used = Math.Max(used, slots[i].Y + sizes[i].Item2 + AtlasPacker.Padding);
-            var texture = PaintPage(page, used, entries, slots, canvas);
+            var opaque = new bool[entries.Count];
+            var texture = PaintPage(page, used, entries, slots, canvas, opaque);
             _pages.Add(texture);
             for (int i = 0; i < entries.Count; i++)
             {
                 if (slots[i].Page != page) continue;
                 var (w, h) = sizes[i];
-                var region = new SpriteRegion(texture, new Rectangle(slots[i].X, slots[i].Y, w, h), w / entries[i].Sprite.NativeSize.X);
+                var region = new SpriteRegion(texture, new Rectangle(slots[i].X, slots[i].Y, w, h), w / entries[i].Sprite.NativeSize.X, opaque[i]);
                 _regions[entries[i].Sprite.Key] = region;
             }
         }
@@ -76,7 +77,7 @@ public sealed class SpriteAtlas : IDisposable
         (Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.X * art.Detail)), Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.Y * art.Detail)));
 
     /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
-    static Texture2D PaintPage(int page, int height, List<(Sprite Sprite, ArtEntry Art)> entries, AtlasSlot[] slots, ArtCanvas canvas)
+    static Texture2D PaintPage(int page, int height, List<(Sprite Sprite, ArtEntry Art)> entries, AtlasSlot[] slots, ArtCanvas canvas, bool[] opaque)
     {
         // Painted at twice the size and averaged down: raylib's shapes have no anti-aliasing of their own.
         var target = Raylib.LoadRenderTexture(AtlasPacker.PageSize * Supersample, height * Supersample);
@@ -117,11 +118,15 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.ImageFlipVertical(ref image);
         Unpremultiply(ref image);
         for (int i = 0; i < entries.Count; i++)
-            if (slots[i].Page == page) Extrude(image, slots[i], PixelSize(entries[i].Sprite, entries[i].Art));
+        {
+            if (slots[i].Page != page) continue;
+            var size = PixelSize(entries[i].Sprite, entries[i].Art);
+            Extrude(image, slots[i], size);
+            opaque[i] = IsOpaque(image, slots[i], size);
+        }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        TextureSampling.MipmapNearest(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
@@ -166,6 +171,15 @@ public sealed class SpriteAtlas : IDisposable
                 px[(y1 + k) * stride + x] = px[y1 * stride + x];
             }
         }
+    }
+
+    static unsafe bool IsOpaque(Raylib_cs.Image image, AtlasSlot slot, (int Width, int Height) size)
+    {
+        byte* px = (byte*)image.Data;
+        for (int y = slot.Y; y < slot.Y + size.Height; y++)
+            for (int x = slot.X; x < slot.X + size.Width; x++)
+                if (px[4 * (y * image.Width + x) + 3] != 255) return false;
+        return true;
     }
 
     void Release()
