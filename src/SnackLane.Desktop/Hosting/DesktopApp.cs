@@ -154,10 +154,10 @@ public sealed class DesktopApp
         _fonts.Load();
         long fontsMs = watch.ElapsedMilliseconds;
         _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
-        _atlas.Paint(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
+        _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
+        _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
-        Log.Info("Fonts loaded in " + fontsMs + " ms, art painted into " + _atlas.PageCount + " atlas page(s) in "
-            + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+        Log.Info("Fonts loaded in " + fontsMs + " ms, the first screens' art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
     }
 
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
@@ -232,6 +232,8 @@ public sealed class DesktopApp
             }
             Raylib.EndDrawing();
             stamps?.Stamp();
+            // The rest of the art, a page a frame while the splash shows.
+            if (!_atlas.Complete && !_atlas.PaintNext()) Log.Info("Art painted into " + _atlas.PageCount + " atlas pages.");
         }
         if (_signals.QuitRequested) Log.Info("Quit requested by a signal: saving and closing.");
         return 0;

@@ -21,6 +21,8 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
         if (image.Sprite is null) region = atlas.White;
         else if (!atlas.TryGet(image.Sprite.Key, out region))
         {
+            // Its page is still to be painted, a frame or two from now.
+            if (!atlas.Complete) return;
             if (_reportedMissing.Add(image.Sprite.Key)) Log.Error("No art for sprite '" + image.Sprite.Key + "': drawn as a magenta box.");
             region = atlas.White;
             color = Missing;
