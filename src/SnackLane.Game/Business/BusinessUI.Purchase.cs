@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;

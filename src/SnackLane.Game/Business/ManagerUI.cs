@@ -1,6 +1,8 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;

@@ -17,7 +17,7 @@ public static class DialogsBuilder
     /// <summary>Builds the dialog host on <paramref name="canvas"/> with the dialogs and the managers panel.</summary>
     public static SceneObject Build(SceneObject canvas, GameUI ui, IReadOnlyList<ManagerHandler> managers)
     {
-        var host = Ui.Node(canvas, HostName, 0, 0, Canvas.Width, Canvas.Height);
+        var host = Widgets.Node(canvas, HostName, 0, 0, Canvas.Width, Canvas.Height);
         ui.Panels = [host];
         BuildWelcomeBack(host, ui);
         BuildFirstTime(host, ui);
@@ -32,17 +32,17 @@ public static class DialogsBuilder
         var d = DialogFrame.Build(host, nameof(GameUI.State.WelcomeBackPanel), "Welcome Back!", 1000);
         var w = d.Window;
         DialogFrame.Body(w, "AwayText", "You were away for", 250);
-        var time = Ui.Text(w, "OfflineTimetext", "00:00", 0, 165, 600, 90, 70);
+        var time = Widgets.Text(w, "OfflineTimetext", "00:00", 0, 165, 600, 90, 70);
         ui.OfflineTimetext = time;
         DialogFrame.Body(w, "EarnedText", "Your managers earned", 50);
-        var earned = Ui.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -60, 620, 120).GameObject;
-        Ui.Image(earned, "Coin", SpriteCatalog.Coin, -240, 0);
-        ui.OfflineEarningText = Ui.Text(earned, "OfflineEarningText", "0", 40, 0, 460, 100, 72);
+        var earned = Widgets.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -60, 620, 120).GameObject;
+        Widgets.Image(earned, "Coin", SpriteCatalog.Coin, -240, 0);
+        ui.OfflineEarningText = Widgets.Text(earned, "OfflineEarningText", "0", 40, 0, 460, 100, 72);
         var doubled = DialogFrame.WideButton(w, "DoubleButton", "x2 Double", SpriteCatalog.ButtonGreen, 0, -300, ui.DoubleRewardWelcomeDialogue);
         ui.DoubleCoinBtn = doubled;
         ui.DoubleRewrdWelcomButton = doubled;
         // Drawn over the close control and catching its taps until the controller hides it.
-        var cover = Ui.Image(w, "CrossCoverImage", SpriteCatalog.Close, d.Close!.Transform.LocalPosition.X,
+        var cover = Widgets.Image(w, "CrossCoverImage", SpriteCatalog.Close, d.Close!.Transform.LocalPosition.X,
             d.Close.Transform.LocalPosition.Y, 110, 110, new Color(0.55f, 0.55f, 0.6f));
         cover.GameObject.SetActive(false);
         ui.CrossCoverImage = cover;
@@ -52,7 +52,7 @@ public static class DialogsBuilder
     {
         var d = DialogFrame.Build(host, FirstTimeDialogName, "Welcome to SnackLane!", 1040, closable: false);
         var w = d.Window;
-        Ui.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
+        Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
             "Buy your first shop, tap it to collect its cash, and hire managers to keep the street cooking while you are away.",
             -150, 240, 44);
@@ -66,11 +66,11 @@ public static class DialogsBuilder
     {
         var d = DialogFrame.Build(host, nameof(GameUI.State.UnlockByGemsOffer), "Unlock Early!", 900);
         var w = d.Window;
-        ui._unlockShopNameText = Ui.Text(w, "ShopName", "", 0, 200, 760, 100, 66);
+        ui._unlockShopNameText = Widgets.Text(w, "ShopName", "", 0, 200, 760, 100, 66);
         DialogFrame.Body(w, "PriceText", "Open it now for", 90);
-        var price = Ui.Image(w, "Price", SpriteCatalog.IncomePill, 0, -10, 420, 110).GameObject;
-        Ui.Image(price, "Gem", SpriteCatalog.Gem, -150, 0);
-        ui._unlockGemsPriceText = Ui.Text(price, "GemsPrice", "0", 40, 0, 280, 90, 64);
+        var price = Widgets.Image(w, "Price", SpriteCatalog.IncomePill, 0, -10, 420, 110).GameObject;
+        Widgets.Image(price, "Gem", SpriteCatalog.Gem, -150, 0);
+        ui._unlockGemsPriceText = Widgets.Text(price, "GemsPrice", "0", 40, 0, 280, 90, 64);
         DialogFrame.WideButton(w, "UnlockButton", "Unlock", SpriteCatalog.ButtonGreen, -205, -250, ui.UnlockButtonOnDialogPressed);
         DialogFrame.WideButton(w, "BuyGemsButton", "Get Gems", SpriteCatalog.ButtonBlue, 205, -250, ui.BuyGemsButtonOnDialogPressed);
     }
@@ -79,7 +79,7 @@ public static class DialogsBuilder
     {
         var d = DialogFrame.Build(host, nameof(GameUI.State.AdsPopup), "Free Reward!", 760);
         var w = d.Window;
-        Ui.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
+        Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
         var text = DialogFrame.Body(w, "Text", "", -50, 120, 52);
         text.Wrap = true;
         ui._adsPopupText = text;
@@ -108,8 +108,8 @@ public static class DialogsBuilder
         consent.mText = text;
         consent.AcceptButton = DialogFrame.WideButton(w, "AcceptButton", "Accept", SpriteCatalog.ButtonGreen, 205, -300, consent.ConsentAccepted).GameObject;
         consent.DeclineButton = DialogFrame.WideButton(w, "DeclineButton", "Decline", SpriteCatalog.ButtonGray, -205, -300, consent.ConsentDeclined).GameObject;
-        var privacy = Ui.Button(w, "PrivacyPolicyButton", SpriteCatalog.ButtonBlue, 0, -460, 420, 100, consent.PrivacyPolicy);
-        Ui.Text(privacy.GameObject, "Text", "Privacy Policy", 0, 2, 380, 70, 40);
+        var privacy = Widgets.Button(w, "PrivacyPolicyButton", SpriteCatalog.ButtonBlue, 0, -460, 420, 100, consent.PrivacyPolicy);
+        Widgets.Text(privacy.GameObject, "Text", "Privacy Policy", 0, 2, 380, 70, 40);
         consent.PrivacyPolicyButton = privacy.GameObject;
         consent.AcceptButton.SetActive(false);
         consent.DeclineButton.SetActive(false);

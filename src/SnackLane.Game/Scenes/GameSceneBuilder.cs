@@ -2,6 +2,7 @@ using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Services;
+using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -15,14 +16,14 @@ static class GameSceneBuilder
         // wakes, so the economy (and its save) comes before it.
         var sounds = SettingsBuilder.BuildSounds();
         var data = BusinessSetup.Build(BusinessDesign.Embedded);
-        var street = StreetBuilder.Build(Ui.Canvas("StreetCanvas", 0), data);
+        var street = StreetBuilder.Build(Widgets.Canvas("StreetCanvas", 0), data);
         var texts = Engine.Current.Services.TextResources;
-        var hud = Ui.Canvas("HudCanvas", 10);
+        var hud = Widgets.Canvas("HudCanvas", 10);
         var ui = HudBuilder.Build(hud, HudSettings.Load(texts), street);
-        var dialogs = DialogsBuilder.Build(Ui.Canvas("DialogCanvas", 20), ui, data.Managers);
+        var dialogs = DialogsBuilder.Build(Widgets.Canvas("DialogCanvas", 20), ui, data.Managers);
         RewardsBuilder.Build(hud, dialogs, ui, AdsSettings.Load(texts));
         ProgressionBuilder.Build(hud, dialogs, ui, data.Wallet, PrestigeDesign.Embedded, street);
         SettingsBuilder.BuildPanel(dialogs, hud, sounds, data.Persist);
-        DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);
+        DialogsBuilder.BuildConsent(Widgets.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);
     }
 }

@@ -39,26 +39,26 @@ public static class HudBuilder
 
     static void BuildTopBar(SceneObject canvas, GameUI ui)
     {
-        var bar = Ui.Image(canvas, "TopBar", SpriteCatalog.HudTopBar, 0, Top - SpriteCatalog.HudTopBar.NativeSize.Y / 2).GameObject;
+        var bar = Widgets.Image(canvas, "TopBar", SpriteCatalog.HudTopBar, 0, Top - SpriteCatalog.HudTopBar.NativeSize.Y / 2).GameObject;
 
-        var cash = Ui.Image(bar, "CashPanel", SpriteCatalog.CashPanel, -235, 45).GameObject;
-        ui.AloneCoin = Ui.Image(cash, "AloneCoin", SpriteCatalog.Coin, -215, 0);
-        ui.CurrentBalanceText = Ui.Text(cash, "CashText", "0", 40, 0, 380, 90, 64);
-        var pill = Ui.Image(bar, "IncomePill", SpriteCatalog.IncomePill, -235, -52).GameObject;
-        ui.BalancePerSecondText = Ui.Text(pill, "BalancePerSecondText", "0/Sec", 0, 0, 330, 52, 38, CashGreen);
+        var cash = Widgets.Image(bar, "CashPanel", SpriteCatalog.CashPanel, -235, 45).GameObject;
+        ui.AloneCoin = Widgets.Image(cash, "AloneCoin", SpriteCatalog.Coin, -215, 0);
+        ui.CurrentBalanceText = Widgets.Text(cash, "CashText", "0", 40, 0, 380, 90, 64);
+        var pill = Widgets.Image(bar, "IncomePill", SpriteCatalog.IncomePill, -235, -52).GameObject;
+        ui.BalancePerSecondText = Widgets.Text(pill, "BalancePerSecondText", "0/Sec", 0, 0, 330, 52, 38, CashGreen);
         ui.CashBonus = BonusLabel(bar, "CashBonus", -235, -115, CashGreen);
 
-        var gems = Ui.Image(bar, "GemPanel", SpriteCatalog.GemPanel, 330, 45).GameObject;
-        ui.AloneGem = Ui.Image(gems, "AloneGem", SpriteCatalog.Gem, -105, 0);
-        ui.GemsText = Ui.Text(gems, "GemsText", "0", 40, 0, 190, 90, 60);
+        var gems = Widgets.Image(bar, "GemPanel", SpriteCatalog.GemPanel, 330, 45).GameObject;
+        ui.AloneGem = Widgets.Image(gems, "AloneGem", SpriteCatalog.Gem, -105, 0);
+        ui.GemsText = Widgets.Text(gems, "GemsText", "0", 40, 0, 190, 90, 60);
         ui.GemBonus = BonusLabel(bar, "GemBonus", 330, -115, GemPink);
 
-        var badge = Ui.Image(bar, "ProfitBadge", SpriteCatalog.ProfitBadge, 330, -52).GameObject;
+        var badge = Widgets.Image(bar, "ProfitBadge", SpriteCatalog.ProfitBadge, 330, -52).GameObject;
         badge.SetActive(false);
         ui.profitImage = badge;
-        ui.ProfitText = Ui.Text(badge, "ProfitText", "", 0, 0, 220, 64, 40);
+        ui.ProfitText = Widgets.Text(badge, "ProfitText", "", 0, 0, 220, 64, 40);
 
-        var box = Ui.Image(bar, "BoxButton", SpriteCatalog.IconBriefcase, 90, -60, 96, 96).GameObject;
+        var box = Widgets.Image(bar, "BoxButton", SpriteCatalog.IconBriefcase, 90, -60, 96, 96).GameObject;
         box.SetActive(false);
         ui.BoxButton = box;
         ui.BriefcaseBonus = BonusLabel(bar, "BriefcaseBonus", 90, -130, Color.White);
@@ -67,7 +67,7 @@ public static class HudBuilder
     /// <summary>Hidden until a reward writes and shows it.</summary>
     static TextLabel BonusLabel(SceneObject parent, string name, float x, float y, Color color)
     {
-        var label = Ui.Text(parent, name, "", x, y, 300, 60, 44, color);
+        var label = Widgets.Text(parent, name, "", x, y, 300, 60, 44, color);
         label.GameObject.SetActive(false);
         return label;
     }
@@ -76,18 +76,18 @@ public static class HudBuilder
     {
         var gems = SideButton(canvas, "FreeGemsButton", SpriteCatalog.FreeGemsButton, 380, left: true, ui.AdsVideoToGemsClicked);
         ui._gemButton = gems.GameObject;
-        ui._gemsButtonText = Ui.Text(gems.GameObject, "Text", "", 0, -80, 220, 56, 36);
+        ui._gemsButtonText = Widgets.Text(gems.GameObject, "Text", "", 0, -80, 220, 56, 36);
         ui._profitbuttonL = SideButton(canvas, "ProfitButtonL", SpriteCatalog.ProfitButton, 140, left: true, ui.AdsVideoToProfitClicked).GameObject;
         ui._profitbuttonR = SideButton(canvas, "ProfitButtonR", SpriteCatalog.ProfitButton, 140, left: false, ui.AdsVideoToProfitClicked).GameObject;
-        Ui.Text(ui._profitbuttonL, "Text", "Boost!", 0, -80, 220, 56, 36);
-        Ui.Text(ui._profitbuttonR, "Text", "Boost!", 0, -80, 220, 56, 36);
+        Widgets.Text(ui._profitbuttonL, "Text", "Boost!", 0, -80, 220, 56, 36);
+        Widgets.Text(ui._profitbuttonR, "Text", "Boost!", 0, -80, 220, 56, 36);
     }
 
     /// <summary>Rests just inside its edge and slides in from beyond it with a small overshoot.</summary>
     static Button SideButton(SceneObject canvas, string name, Sprite sprite, float y, bool left, Action onClick)
     {
         float x = left ? -Edge + SideButtonInset : Edge - SideButtonInset;
-        var button = Ui.Button(canvas, name, sprite, x, y, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
+        var button = Widgets.Button(canvas, name, sprite, x, y, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
         var obj = button.GameObject;
         obj.SetActive(false);
         var rest = obj.Transform.LocalPosition;
@@ -102,7 +102,7 @@ public static class HudBuilder
 
     static void BuildBottomBar(SceneObject canvas, GameUI ui)
     {
-        var bar = Ui.Image(canvas, "BottomBar", SpriteCatalog.BottomBar, 0, Bottom + SpriteCatalog.BottomBar.NativeSize.Y / 2).GameObject;
+        var bar = Widgets.Image(canvas, "BottomBar", SpriteCatalog.BottomBar, 0, Bottom + SpriteCatalog.BottomBar.NativeSize.Y / 2).GameObject;
         BarButton(bar, "ManagersButton", "Managers", SpriteCatalog.IconManagers, ui.ManagerButtonClick);
         // The buttons of features still to come are in place, hidden until their feature shows them.
         BarButton(bar, "UpgradesButton", "Upgrades", SpriteCatalog.IconUpgrades, ui.UpgradeButtonClick, false);
@@ -121,8 +121,8 @@ public static class HudBuilder
 
     static void BarButton(SceneObject bar, string name, string caption, Sprite icon, Action? onClick, bool shown = true)
     {
-        var button = Ui.Button(bar, name, icon, 0, 12, 124, 124, onClick);
-        Ui.Text(button.GameObject, "Caption", caption, 0, -72, 170, 44, 32).ShrinkToFit = true;
+        var button = Widgets.Button(bar, name, icon, 0, 12, 124, 124, onClick);
+        Widgets.Text(button.GameObject, "Caption", caption, 0, -72, 170, 44, 32).ShrinkToFit = true;
         button.GameObject.SetActive(shown);
     }
 

@@ -52,20 +52,20 @@ public static class ProgressionBuilder
     /// <summary>The level badge and bar under the top bar's gem panel, the level-up button below them.</summary>
     public static LevelManager BuildLevelBar(SceneObject hudCanvas)
     {
-        var row = Ui.Node(hudCanvas, LevelBarName, RowX, RowY, 440, 120);
+        var row = Widgets.Node(hudCanvas, LevelBarName, RowX, RowY, 440, 120);
         var levels = row.AddComponent<LevelManager>();
-        var back = Ui.Image(row, "Back", SpriteCatalog.LevelBarBack, 40, 0, 260, 36);
+        var back = Widgets.Image(row, "Back", SpriteCatalog.LevelBarBack, 40, 0, 260, 36);
         back.RaycastTarget = false;
-        var fill = Ui.Image(back.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 260, 36);
+        var fill = Widgets.Image(back.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 260, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         levels.FillBar = fill;
-        var badge = Ui.Image(row, "Badge", SpriteCatalog.LevelBadge, -150, 0);
+        var badge = Widgets.Image(row, "Badge", SpriteCatalog.LevelBadge, -150, 0);
         badge.RaycastTarget = false;
-        levels.LevelNumberText = Ui.Text(badge.GameObject, "LevelNumberText", "1", 0, -2, 80, 60, 46);
-        var up = Ui.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, -10, -150, 130, 130, levels.ClickOnLevelCompleteBtn);
-        Ui.Text(up.GameObject, "Caption", "Level Up!", 0, -70, 200, 44, 34, LevelGold);
+        levels.LevelNumberText = Widgets.Text(badge.GameObject, "LevelNumberText", "1", 0, -2, 80, 60, 46);
+        var up = Widgets.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, -10, -150, 130, 130, levels.ClickOnLevelCompleteBtn);
+        Widgets.Text(up.GameObject, "Caption", "Level Up!", 0, -70, 200, 44, 34, LevelGold);
         up.GameObject.SetActive(false);
         levels.LevelUpButton = up;
         return levels;
@@ -79,14 +79,14 @@ public static class ProgressionBuilder
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(ui.CurrentStateLevelComplete);
         levels.Dialog = d.Root;
         var w = d.Window;
-        Ui.Button(w, "Close", SpriteCatalog.Close, DialogFrame.WindowWidth / 2 - 50, height / 2 - 40, 110, 110, levels.CloseLevelCompleteDialog);
+        Widgets.Button(w, "Close", SpriteCatalog.Close, DialogFrame.WindowWidth / 2 - 50, height / 2 - 40, 110, 110, levels.CloseLevelCompleteDialog);
         DialogFrame.Body(w, "Completed", "You completed level", 250);
-        var badge = Ui.Image(w, "Badge", SpriteCatalog.LevelBadge, 0, 130, 170, 170);
-        levels.DialogLevelNumberText = Ui.Text(badge.GameObject, "DialogLevelNumberText", "1", 0, -2, 130, 90, 72);
+        var badge = Widgets.Image(w, "Badge", SpriteCatalog.LevelBadge, 0, 130, 170, 170);
+        levels.DialogLevelNumberText = Widgets.Text(badge.GameObject, "DialogLevelNumberText", "1", 0, -2, 130, 90, 72);
         DialogFrame.Body(w, "Reward", "Your reward", 0);
-        var amount = Ui.Image(w, "Amount", SpriteCatalog.IncomePill, 0, -110, 620, 120).GameObject;
-        Ui.Image(amount, "Coin", SpriteCatalog.Coin, -240, 0);
-        levels.AmountText = Ui.Text(amount, "AmountText", "0", 40, 0, 460, 100, 72);
+        var amount = Widgets.Image(w, "Amount", SpriteCatalog.IncomePill, 0, -110, 620, 120).GameObject;
+        Widgets.Image(amount, "Coin", SpriteCatalog.Coin, -240, 0);
+        levels.AmountText = Widgets.Text(amount, "AmountText", "0", 40, 0, 460, 100, 72);
         levels.DoubleCoinBtn = DialogFrame.WideButton(w, "DoubleButton", "x2 Double", SpriteCatalog.ButtonBlue, -205, -340, levels.DoubleRewardBtn);
         DialogFrame.WideButton(w, "CollectButton", "Collect", SpriteCatalog.ButtonGreen, 205, -340, levels.SingleeRewardBtn);
     }
@@ -94,12 +94,12 @@ public static class ProgressionBuilder
     /// <summary>The HUD's prestige button with its attention mark, at the right edge under the level bar.</summary>
     public static void BuildPrestigeButton(SceneObject hudCanvas, GameUI ui)
     {
-        var button = Ui.Button(hudCanvas, PrestigeButtonName, SpriteCatalog.PrestigeButton, Canvas.Width / 2 - 90, RowY - 160, 140, 140,
+        var button = Widgets.Button(hudCanvas, PrestigeButtonName, SpriteCatalog.PrestigeButton, Canvas.Width / 2 - 90, RowY - 160, 140, 140,
             ui.TravelButtonClick);
-        Ui.Text(button.GameObject, "Caption", "Travel", 0, -78, 180, 44, 34);
+        Widgets.Text(button.GameObject, "Caption", "Travel", 0, -78, 180, 44, 34);
         ui.TopPanelPretigeButton = button.GameObject;
         var credentials = button.GameObject.AddComponent<ButtonCredentials>();
-        var mark = Ui.Image(button.GameObject, "ExclamationMark", SpriteCatalog.Exclamation, 52, 52);
+        var mark = Widgets.Image(button.GameObject, "ExclamationMark", SpriteCatalog.Exclamation, 52, 52);
         mark.RaycastTarget = false;
         mark.GameObject.SetActive(false);
         credentials.ExclamationMark = mark;
@@ -112,10 +112,10 @@ public static class ProgressionBuilder
         var d = DialogFrame.Build(dialogHost, PrestigeDialogName, "Travel", 1260);
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(wallet.PrestigeDialogShown);
         var w = d.Window;
-        var view = Ui.Image(w, "Pages", SpriteCatalog.White, 0, 90, PageWidth, 860, Color.Clear);
+        var view = Widgets.Image(w, "Pages", SpriteCatalog.White, 0, 90, PageWidth, 860, Color.Clear);
         view.GameObject.AddComponent<RectMask>();
         var pages = view.GameObject.AddComponent<PageView>();
-        var content = Ui.Node(view.GameObject, "Content", 0, 0, PageWidth, 860);
+        var content = Widgets.Node(view.GameObject, "Content", 0, 0, PageWidth, 860);
         pages.Content = content.Transform;
         pages.PageWidth = PageWidth;
         pages.PageChanged.AddListener(_ => wallet.PrestigeButtonUpdateWithScroll());
@@ -126,13 +126,13 @@ public static class ProgressionBuilder
         var factors = new TextLabel?[count];
         for (int i = 0; i < count; i++)
         {
-            var page = Ui.Node(content, "Page" + i, i * PageWidth, 0, PageWidth, 860);
-            Ui.Text(page, "Name", design.Environments[i].Name, 0, 370, 600, 90, 64, DialogFrame.Ink).Outline = false;
-            Ui.Image(page, "Picture", i == 0 ? SpriteCatalog.PrestigeCity : SpriteCatalog.PrestigeTown, 0, 130).RaycastTarget = false;
-            factors[i] = Ui.Text(page, "FactorText", "", 0, -130, 600, 90, 66, LevelGold);
-            var price = Ui.Image(page, "Price", SpriteCatalog.IncomePill, 0, -240, 560, 110).GameObject;
-            Ui.Image(price, "Coin", SpriteCatalog.Coin, -220, 0);
-            prices[i] = Ui.Text(price, "PriceText", "", 40, 0, 420, 90, 56);
+            var page = Widgets.Node(content, "Page" + i, i * PageWidth, 0, PageWidth, 860);
+            Widgets.Text(page, "Name", design.Environments[i].Name, 0, 370, 600, 90, 64, DialogFrame.Ink).Outline = false;
+            Widgets.Image(page, "Picture", i == 0 ? SpriteCatalog.PrestigeCity : SpriteCatalog.PrestigeTown, 0, 130).RaycastTarget = false;
+            factors[i] = Widgets.Text(page, "FactorText", "", 0, -130, 600, 90, 66, LevelGold);
+            var price = Widgets.Image(page, "Price", SpriteCatalog.IncomePill, 0, -240, 560, 110).GameObject;
+            Widgets.Image(price, "Coin", SpriteCatalog.Coin, -220, 0);
+            prices[i] = Widgets.Text(price, "PriceText", "", 40, 0, 420, 90, 56);
             var message = DialogFrame.Body(page, "MessageText", "", -360, 150, 40, width: PageWidth - 60);
             message.Wrap = true;
             messages[i] = message;
@@ -147,9 +147,9 @@ public static class ProgressionBuilder
         ui.PrestigeSystemBuyAvailibleSprite = SpriteCatalog.ButtonGreen;
         ui.PrestigeSystemBuyNotAvailibleSprite = SpriteCatalog.ButtonGray;
         // One arrow picture, mirrored for the way back.
-        Ui.Button(w, "Previous", SpriteCatalog.Arrow, -PageWidth / 2 - 40, 90, 90, 90, () => pages.GoToPage(pages.CurrentPage - 1))
+        Widgets.Button(w, "Previous", SpriteCatalog.Arrow, -PageWidth / 2 - 40, 90, 90, 90, () => pages.GoToPage(pages.CurrentPage - 1))
             .Transform.LocalScale = new Vector3(-1, 1, 1);
-        Ui.Button(w, "Next", SpriteCatalog.Arrow, PageWidth / 2 + 40, 90, 90, 90, () => pages.GoToPage(pages.CurrentPage + 1));
+        Widgets.Button(w, "Next", SpriteCatalog.Arrow, PageWidth / 2 + 40, 90, 90, 90, () => pages.GoToPage(pages.CurrentPage + 1));
 
         wallet.PretigeSystemValues = design.Prices();
         wallet.PretigeSystemFactorValues = design.Factors();

@@ -45,7 +45,7 @@ public static class RewardsBuilder
         directory.GUI = ui;
 
         BuildStore(dialogHost, ui, ads);
-        ads._confettiParticle = BuildConfetti(Ui.Canvas("CelebrationCanvas", CelebrationSortingOrder));
+        ads._confettiParticle = BuildConfetti(Widgets.Canvas("CelebrationCanvas", CelebrationSortingOrder));
 
         var watch = Required(dialogHost, AdsPopupWatchPath).GetComponent<Button>()
             ?? throw new InvalidOperationException("The ads popup's watch control is not a button.");
@@ -81,17 +81,17 @@ public static class RewardsBuilder
 
     static Image Tab(SceneObject window, string name, string caption, Sprite icon, float x, Action onClick)
     {
-        var button = Ui.Button(window, name, SpriteCatalog.ButtonGray, x, 330, 380, 130, onClick);
-        Ui.Image(button.GameObject, "Icon", icon, -120, 4, 80, 80);
-        Ui.Text(button.GameObject, "Text", caption, 40, 4, 220, 90, 52);
+        var button = Widgets.Button(window, name, SpriteCatalog.ButtonGray, x, 330, 380, 130, onClick);
+        Widgets.Image(button.GameObject, "Icon", icon, -120, 4, 80, 80);
+        Widgets.Text(button.GameObject, "Text", caption, 40, 4, 220, 90, 52);
         return (Image)button.TargetGraphic!;
     }
 
     static (SceneObject Panel, SceneObject VideoButton) Offer(SceneObject window, string name, Sprite icon, string amount, Action onWatch)
     {
-        var panel = Ui.Node(window, name, 0, -90, DialogFrame.WindowWidth - 80, 640);
-        var card = Ui.Image(panel, "Card", SpriteCatalog.ListItem, 0, 110, 820, 320).GameObject;
-        Ui.Image(card, "Icon", icon, -270, 0, 200, 200);
+        var panel = Widgets.Node(window, name, 0, -90, DialogFrame.WindowWidth - 80, 640);
+        var card = Widgets.Image(panel, "Card", SpriteCatalog.ListItem, 0, 110, 820, 320).GameObject;
+        Widgets.Image(card, "Icon", icon, -270, 0, 200, 200);
         DialogFrame.Body(card, "Amount", amount, 40, 110, 72, 100, 480);
         DialogFrame.Body(card, "Hint", "Free for watching a video", -60, 70, 40, 100, 480);
         var watch = DialogFrame.WideButton(panel, "WatchButton", "Watch", SpriteCatalog.ButtonGreen, 0, -190, onWatch);
@@ -101,10 +101,10 @@ public static class RewardsBuilder
     /// <summary>Four coloured bursts thrown up from the top third of the screen; kept hidden as the template.</summary>
     static SceneObject BuildConfetti(SceneObject canvas)
     {
-        var root = Ui.Node(canvas, "Confetti", 0, 420, 0, 0, active: false);
+        var root = Widgets.Node(canvas, "Confetti", 0, 420, 0, 0, active: false);
         for (int i = 0; i < ConfettiColors.Length; i++)
         {
-            var burst = Ui.Node(root, "Burst" + i, (i - 1.5f) * 240, 0, 0, 0).AddComponent<ParticleEffect>();
+            var burst = Widgets.Node(root, "Burst" + i, (i - 1.5f) * 240, 0, 0, 0).AddComponent<ParticleEffect>();
             burst.Sprite = SpriteCatalog.White;
             burst.MaxParticles = 40;
             burst.Burst = 40;
@@ -127,10 +127,10 @@ public static class RewardsBuilder
     /// <summary>The hidden icon templates of the vehicle gifts, on <paramref name="flightLayer"/> (above the street).</summary>
     public static GiftIcons BuildGiftIcons(SceneObject flightLayer)
     {
-        var coin = Ui.Image(flightLayer, "GiftCoin", SpriteCatalog.Coin, 0, 0, 84, 84).GameObject;
-        var gem = Ui.Image(flightLayer, "GiftGem", SpriteCatalog.Gem, 0, 0, 84, 84).GameObject;
-        var normal = Ui.Image(flightLayer, "GiftBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100).GameObject;
-        var silver = Ui.Image(flightLayer, "GiftSilverBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100, Silver).GameObject;
+        var coin = Widgets.Image(flightLayer, "GiftCoin", SpriteCatalog.Coin, 0, 0, 84, 84).GameObject;
+        var gem = Widgets.Image(flightLayer, "GiftGem", SpriteCatalog.Gem, 0, 0, 84, 84).GameObject;
+        var normal = Widgets.Image(flightLayer, "GiftBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100).GameObject;
+        var silver = Widgets.Image(flightLayer, "GiftSilverBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100, Silver).GameObject;
         normal.AddComponent<DrawLayer>();
         silver.AddComponent<DrawLayer>();
         coin.SetActive(false);
@@ -146,12 +146,12 @@ public static class RewardsBuilder
     /// </summary>
     public static GiveReward BuildVehicleGift(SceneObject vehicle, GiftIcons icons, GameUI ui, string name)
     {
-        var spots = Ui.Node(vehicle, "GiftSpots", 0, 0, 0, 0);
+        var spots = Widgets.Node(vehicle, "GiftSpots", 0, 0, 0, 0);
         var positions = new[]
         {
-            Ui.Node(spots, "Spot0", -90, 90, 0, 0).Transform,
-            Ui.Node(spots, "Spot1", 0, 140, 0, 0).Transform,
-            Ui.Node(spots, "Spot2", 90, 90, 0, 0).Transform,
+            Widgets.Node(spots, "Spot0", -90, 90, 0, 0).Transform,
+            Widgets.Node(spots, "Spot1", 0, 140, 0, 0).Transform,
+            Widgets.Node(spots, "Spot2", 90, 90, 0, 0).Transform,
         };
         var gift = vehicle.AddComponent<GiveReward>();
         gift.CoinImagePrefab = icons.Coin;

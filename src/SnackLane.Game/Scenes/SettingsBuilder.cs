@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -88,7 +89,7 @@ public static class SettingsBuilder
 
     static Image Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
     {
-        var button = Ui.Button(window, name, sprite, x, -20, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
+        var button = Widgets.Button(window, name, sprite, x, -20, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
         DialogFrame.Body(window, name + "Caption", caption, -190, x: x, width: 300);
         return (Image)button.TargetGraphic!;
     }

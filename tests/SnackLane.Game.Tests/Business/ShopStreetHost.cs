@@ -3,6 +3,7 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Business;
@@ -18,10 +19,10 @@ sealed class ShopStreetHost : IDisposable
         GameUI? screen = null;
         Host = GameHost.Headless([new SceneDefinition("GameScene", 0, _ =>
         {
-            var canvas = Scenes.Ui.Canvas("StreetCanvas", 0);
+            var canvas = Widgets.Canvas("StreetCanvas", 0);
             built = BusinessSetup.Build(BusinessDesign.Embedded);
             scroll = StreetBuilder.Build(canvas, built);
-            if (hud) screen = HudBuilder.Build(Scenes.Ui.Canvas("HudCanvas", 10));
+            if (hud) screen = HudBuilder.Build(Widgets.Canvas("HudCanvas", 10));
         })]);
         Host.LoadScene("GameScene");
         Street = built!;

@@ -4,8 +4,9 @@ using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Progression;
 
@@ -47,10 +48,10 @@ sealed class ProgressionHost : IDisposable
     {
         Sounds = SettingsBuilder.BuildSounds();
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
-        var street = StreetBuilder.Build(SceneUi.Canvas("StreetCanvas", 0), Street);
-        var hud = SceneUi.Canvas("HudCanvas", 10);
+        var street = StreetBuilder.Build(Widgets.Canvas("StreetCanvas", 0), Street);
+        var hud = Widgets.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud);
-        var dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
+        var dialogs = DialogsBuilder.Build(Widgets.Canvas("DialogCanvas", 20), UI, Street.Managers);
         RewardsBuilder.Build(hud, dialogs, UI, AdsSettings.Load(new AssemblyTextResources(typeof(AdsSettings).Assembly)));
         Levels = ProgressionBuilder.Build(hud, dialogs, UI, Street.Wallet, PrestigeDesign.Embedded, street);
         Settings = SettingsBuilder.BuildPanel(dialogs, hud, Sounds, Street.Persist);

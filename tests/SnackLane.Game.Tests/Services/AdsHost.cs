@@ -4,8 +4,8 @@ using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Services;
 
@@ -57,13 +57,13 @@ sealed class AdsHost : IDisposable
         var achievement = sounds.AddComponent<AudioSource>();
         achievement.Clip = AchievementClip;
         sounds.AddComponent<GameSoundsHandler>().acheivementFxSound = achievement;
-        var hud = SceneUi.Canvas("HudCanvas", 10);
+        var hud = Widgets.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud);
-        Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
+        Dialogs = DialogsBuilder.Build(Widgets.Canvas("DialogCanvas", 20), UI, Street.Managers);
         Ads = RewardsBuilder.Build(hud, Dialogs, UI, Settings);
-        var icons = RewardsBuilder.BuildGiftIcons(SceneUi.Node(hud, "GiftFlight", 0, 0, 0, 0));
-        var street = SceneUi.Canvas("StreetCanvas", 0);
-        var vehicle = SceneUi.Button(street, "Limo", SpriteCatalog.ShopLot, 0, -300, 300, 150);
+        var icons = RewardsBuilder.BuildGiftIcons(Widgets.Node(hud, "GiftFlight", 0, 0, 0, 0));
+        var street = Widgets.Canvas("StreetCanvas", 0);
+        var vehicle = Widgets.Button(street, "Limo", SpriteCatalog.ShopLot, 0, -300, 300, 150);
         Gift = RewardsBuilder.BuildVehicleGift(vehicle.GameObject, icons, UI, "Limo");
         vehicle.OnClick.AddListener(Gift.GiveReward_Btn);
     }

@@ -1,6 +1,7 @@
 using SnackLane.Game.Tests.Progression;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui;

@@ -4,7 +4,6 @@ using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Ui;
 
@@ -47,12 +46,12 @@ sealed class ScreenHost : IDisposable
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
         Listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
         var texts = new AssemblyTextResources(typeof(GameUI).Assembly);
-        var hud = SceneUi.Canvas("HudCanvas", 10);
+        var hud = Widgets.Canvas("HudCanvas", 10);
         UI = HudBuilder.Build(hud, HudSettings.Load(texts));
-        Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
+        Dialogs = DialogsBuilder.Build(Widgets.Canvas("DialogCanvas", 20), UI, Street.Managers);
         Ads = RewardsBuilder.Build(hud, Dialogs, UI, AdsSettings.Load(texts));
         var settings = new ConsentSettings { privacyLink = "https://example.test/privacy", privacyTextLink = privacyTextLink ?? "" };
-        Consent = DialogsBuilder.BuildConsent(SceneUi.Canvas("ConsentCanvas", 30), UI, settings, Listener);
+        Consent = DialogsBuilder.BuildConsent(Widgets.Canvas("ConsentCanvas", 30), UI, settings, Listener);
     }
 
     public SceneObject Dialog(string name) => Dialogs.Transform.Find(name)!.GameObject;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Street;
 
 /// <summary>
 /// The street: a vertical scroll view with the nine shop blocks stacked on the lawn from the top, the sidewalk
@@ -29,7 +30,7 @@ public static class StreetBuilder
     /// </summary>
     public static ScrollView Build(SceneObject canvas, BusinessStreet street)
     {
-        var view = Ui.Node(canvas, "Street", 0, 0, Canvas.Width, Canvas.Height);
+        var view = Widgets.Node(canvas, "Street", 0, 0, Canvas.Width, Canvas.Height);
         // The view's own picture catches drags that start between the shops.
         var catcher = view.AddComponent<Image>();
         catcher.Sprite = SpriteCatalog.White;
@@ -38,12 +39,12 @@ public static class StreetBuilder
 
         int count = street.Shops.Count;
         float height = TopRoom + count * BlockSpacing + BottomRoom;
-        var content = Ui.Node(view, "Content", 0, 0, Canvas.Width, height);
+        var content = Widgets.Node(view, "Content", 0, 0, Canvas.Width, height);
         content.Transform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.Transform;
 
         Lanes(content, height);
-        var coins = Ui.Canvas("ShopCoins", CoinLayerSortingOrder);
+        var coins = Widgets.Canvas("ShopCoins", CoinLayerSortingOrder);
         for (int i = 0; i < count; i++)
         {
             float y = -TopRoom - i * BlockSpacing - BlockSpacing / 2;
@@ -61,17 +62,17 @@ public static class StreetBuilder
         for (int i = 0; i < lawns; i++)
         {
             float y = -lawn.Y / 2 - i * lawn.Y;
-            Ui.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, lawn.X, lawn.Y).RaycastTarget = false;
+            Widgets.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, lawn.X, lawn.Y).RaycastTarget = false;
         }
-        var walk = Ui.Node(content, "Sidewalk", SidewalkX, -height / 2, SidewalkWidth, height);
-        var road = Ui.Node(content, "Road", RoadX, -height / 2, RoadWidth, height);
+        var walk = Widgets.Node(content, "Sidewalk", SidewalkX, -height / 2, SidewalkWidth, height);
+        var road = Widgets.Node(content, "Road", RoadX, -height / 2, RoadWidth, height);
         float tile = SpriteCatalog.Road.NativeSize.Y;
         int tiles = (int)MathF.Ceiling(height / tile);
         for (int i = 0; i < tiles; i++)
         {
             float y = height / 2 - tile / 2 - i * tile;
-            Ui.Image(walk, "Tile" + i, SpriteCatalog.Sidewalk, 0, y, SidewalkWidth, tile).RaycastTarget = false;
-            Ui.Image(road, "Tile" + i, SpriteCatalog.Road, 0, y, RoadWidth, tile).RaycastTarget = false;
+            Widgets.Image(walk, "Tile" + i, SpriteCatalog.Sidewalk, 0, y, SidewalkWidth, tile).RaycastTarget = false;
+            Widgets.Image(road, "Tile" + i, SpriteCatalog.Road, 0, y, RoadWidth, tile).RaycastTarget = false;
         }
     }
 }
