@@ -87,5 +87,9 @@ public sealed partial class GameHandler : Component
 
     public bool CanGemsBuy(int gems) => _totalGems >= gems;
 
-    static void RaiseUpdateBalance() => OnUpdateBalance?.Invoke();
+    void RaiseUpdateBalance()
+    {
+        OnUpdateBalance?.Invoke();
+        GameEvents.RaiseBalanceChanged(CurrentBalance, _totalGems);
+    }
 }

@@ -102,6 +102,7 @@ public sealed class LevelManager : Component
             keys.Set_MusicConsertTaken(0);
             keys.Set_MusicConsertLevelCount(keys.Get_MusicConsertLevelCount() + 1);
         }
+        GameEvents.RaiseLevelCompleted(CurrentLevel);
     }
 
     public void UpdateUI()

@@ -7,11 +7,11 @@ using SnackLane.Ui;
 namespace SnackLane.Street;
 
 /// <summary>
-/// The street: a vertical scroll view with the nine shop blocks stacked on the lawn from the top, the sidewalk
-/// beside them and the road with its traffic lane on the right. The HUD covers the top and the bottom of the
-/// screen, so the street leaves room for both.
+/// The street: a vertical scroll view with the shop blocks stacked on the lawn from the top, the sidewalk beside them
+/// and the road with its traffic lane on the right. The HUD covers the top and the bottom of the screen, so the street
+/// leaves room for both. Build it after the economy and before the HUD.
 /// </summary>
-public static class StreetBuilder
+public sealed class StreetModule : IGameModule
 {
     public const float TopRoom = 280f;
     public const float BottomRoom = 220f;
@@ -24,12 +24,9 @@ public static class StreetBuilder
     /// <summary>Flying coins draw over the street and the HUD's top bar, where the cash counter is.</summary>
     public const int CoinLayerSortingOrder = 15;
 
-    /// <summary>
-    /// Builds the street on <paramref name="canvas"/> around the shops of <paramref name="street"/> (street order) and
-    /// returns its scroll view, showing the top. Call while the scene is being built, before the HUD.
-    /// </summary>
-    public static ScrollView Build(SceneObject canvas, BusinessStreet street)
+    public void Build(GameSceneContext context)
     {
+        var canvas = Widgets.Canvas("StreetCanvas", 0);
         var view = Widgets.Node(canvas, "Street", 0, 0, Canvas.Width, Canvas.Height);
         // The view's own picture catches drags that start between the shops.
         var catcher = view.AddComponent<Image>();
@@ -37,25 +34,29 @@ public static class StreetBuilder
         catcher.Color = Color.Clear;
         var scroll = view.AddComponent<ScrollView>();
 
-        int count = street.Shops.Count;
-        float height = TopRoom + count * BlockSpacing + BottomRoom;
+        var shops = context.Economy.Shops;
+        float height = TopRoom + shops.Count * BlockSpacing + BottomRoom;
         var content = Widgets.Node(view, "Content", 0, 0, Canvas.Width, height);
         content.Transform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.Transform;
 
-        Lanes(content, height);
+        Lawn(content, height);
+        var walk = Lane(content, "Sidewalk", SidewalkX, SidewalkWidth, height, SpriteCatalog.Sidewalk);
+        var road = Lane(content, "Road", RoadX, RoadWidth, height, SpriteCatalog.Road);
         var coins = Widgets.Canvas("ShopCoins", CoinLayerSortingOrder);
-        for (int i = 0; i < count; i++)
+        var blocks = new ShopBlock[shops.Count];
+        for (int i = 0; i < shops.Count; i++)
         {
             float y = -TopRoom - i * BlockSpacing - BlockSpacing / 2;
-            ShopBlockBuilder.Build(content, i, street.Shops[i], coins, LawnX, y);
+            var ui = ShopBlockBuilder.Build(content, i, shops[i], coins, LawnX, y);
+            blocks[i] = new ShopBlock(i, shops[i], ui, new Vector2(LawnX, y));
         }
         scroll.NormalizedPosition = 1f;
-        return scroll;
+        context.Street = new StreetView(scroll, walk, road, height, blocks);
     }
 
     // Tiles repeat down the whole content, so the lawn, the road and the sidewalk scroll with the shops.
-    static void Lanes(SceneObject content, float height)
+    static void Lawn(SceneObject content, float height)
     {
         var lawn = SpriteCatalog.StreetBackdropCity.NativeSize;
         int lawns = (int)MathF.Ceiling(height / lawn.Y);
@@ -64,15 +65,15 @@ public static class StreetBuilder
             float y = -lawn.Y / 2 - i * lawn.Y;
             Widgets.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, lawn.X, lawn.Y).RaycastTarget = false;
         }
-        var walk = Widgets.Node(content, "Sidewalk", SidewalkX, -height / 2, SidewalkWidth, height);
-        var road = Widgets.Node(content, "Road", RoadX, -height / 2, RoadWidth, height);
-        float tile = SpriteCatalog.Road.NativeSize.Y;
-        int tiles = (int)MathF.Ceiling(height / tile);
+    }
+
+    static SceneObject Lane(SceneObject content, string name, float x, float width, float height, Sprite tile)
+    {
+        var lane = Widgets.Node(content, name, x, -height / 2, width, height);
+        float size = tile.NativeSize.Y;
+        int tiles = (int)MathF.Ceiling(height / size);
         for (int i = 0; i < tiles; i++)
-        {
-            float y = height / 2 - tile / 2 - i * tile;
-            Widgets.Image(walk, "Tile" + i, SpriteCatalog.Sidewalk, 0, y, SidewalkWidth, tile).RaycastTarget = false;
-            Widgets.Image(road, "Tile" + i, SpriteCatalog.Road, 0, y, RoadWidth, tile).RaycastTarget = false;
-        }
+            Widgets.Image(lane, "Tile" + i, tile, 0, height / 2 - size / 2 - i * size, width, size).RaycastTarget = false;
+        return lane;
     }
 }

@@ -1,15 +1,15 @@
 using System.Numerics;
-using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Business;
 
 /// <summary>
 /// The managers panel: a scrolling list with one item per manager object, and one detail dialog that every item
 /// fills with its own ladder when its view button is pressed.
 /// </summary>
-public static class ManagerPanelBuilder
+public sealed class ManagersModule : IGameModule
 {
     public const string DetailName = "ManagerDetail";
     const float ListWidth = 880f;
@@ -17,9 +17,10 @@ public static class ManagerPanelBuilder
     const float ItemGap = 18f;
 
     /// <summary>Moves each manager's object into the list and gives it its widgets.</summary>
-    public static void Build(SceneObject host, IReadOnlyList<ManagerHandler> managers)
+    public void Build(GameSceneContext context)
     {
-        var d = DialogFrame.Build(host, nameof(GameUI.State.ManagerPanel), "Managers", 1560);
+        var managers = context.Economy.Managers;
+        var d = context.Dialogs.Create(GameUI.State.ManagerPanel, "MANAGER DIA_TITLE", "Managers", 1560);
         var detail = BuildDetail(d.Root);
         var list = Widgets.Image(d.Window, "List", SpriteCatalog.White, 0, -70, ListWidth, 1300, Color.Clear).GameObject;
         list.AddComponent<RectMask>();

@@ -175,6 +175,7 @@ public sealed class ManagerUI : Component
         if (manager is null || wallet is null) return;
         int level = manager.ManagerUpgradeLevel;
         bool bought = false;
+        bool hired = false;
         if (manager.ManagerUnlocked)
         {
             if (level + 1 < _upgrades.Count && TryPay(wallet, _upgrades[level + 1]))
@@ -187,6 +188,7 @@ public sealed class ManagerUI : Component
         {
             manager.ManagerUnlocked = true;
             bought = true;
+            hired = true;
         }
         // An unpaid step opens the HUD's purchasing panel once the HUD exists. The analytics events of a hire
         // ("Manger_<name>_Unlocked") and an upgrade ("Manger_<name>_UpGragded") go out with the analytics layer.
@@ -203,7 +205,7 @@ public sealed class ManagerUI : Component
                 shop.BusinessInfo.TimerCurrent = 0;
             }
         }
-        // The achievements of the save component check their hire-managers goal here once they exist.
+        if (hired) GameEvents.RaiseManagerHired(manager);
     }
 
     // A press before the item's first frame still finds its manager.
