@@ -105,7 +105,8 @@ public static class MusicConcertBuilder
         var lights = Untouchable(SceneUi.Image(on, "Lights", SpriteCatalog.ConcertLights, 0, lightsY));
         Tween.Fade(lights, 0.65f, 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
-        float stageX = StreetBuilder.RoadX + 20;
+        // At the screen's right edge, over the road.
+        float stageX = Canvas.Width / 2 - SpriteCatalog.ConcertStage.NativeSize.X / 2 + 6;
         float stageY = Bottom + SpriteCatalog.BottomBar.NativeSize.Y + SpriteCatalog.ConcertStage.NativeSize.Y / 2 - 10;
         Beam(on, "BeamLeft", stageX - 110, stageY + 60, 18f);
         Beam(on, "BeamRight", stageX + 110, stageY + 60, -18f);
