@@ -74,6 +74,7 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
 
     /// <summary>The features a video pays through, taken from their singletons when first needed.</summary>
     public MusicConsertManager? MCM;
+    public NewsPaperManager? NPM;
 
     /// <summary>Design data: where the rate link and the feedback mail go.</summary>
     public string rateAppAddress = "";
@@ -251,7 +252,11 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             MusicConsertReward = false;
             (MCM ??= MusicConsertManager.instance)?.EnbaleConsert();
         }
-        else if (NewsPaperReward) NewsPaperReward = false;
+        else if (NewsPaperReward)
+        {
+            NewsPaperReward = false;
+            (NPM ??= NewsPaperManager.instance)?.ActivateScoop();
+        }
         else if (LimoVipVehicleReward) LimoVipVehicleReward = false;
         return false;
     }

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Services;
 
 namespace SnackLane.Ui;
@@ -80,7 +81,8 @@ public sealed partial class GameUI
 
     public void AdsVideoToProfitClicked()
     {
-        if (_isGettingAdsProfit) return;
+        // One profit boost at a time: the concert or the newspaper may hold the multiplier.
+        if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
         // The analytics event and the localised pieces of the text join with those features.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)

@@ -39,6 +39,7 @@ sealed class BoostHost : IDisposable
     public LevelManager Levels { get; private set; } = null!;
     public GameSoundsHandler Sounds { get; private set; } = null!;
     public MusicConsertManager Concert { get; private set; } = null!;
+    public NewsPaperManager News { get; private set; } = null!;
     public SceneObject Dialogs { get; private set; } = null!;
     public GameHandler Wallet => Street.Wallet;
 
@@ -51,9 +52,22 @@ sealed class BoostHost : IDisposable
         Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
         Ads = RewardsBuilder.Build(hud, Dialogs, UI, new AdsSettings());
         Levels = ProgressionBuilder.BuildLevelBar(hud);
-        Concert = MusicConcertBuilder.Build(hud, hud.Transform.Find("TopBar")!.GameObject,
+        var topBar = hud.Transform.Find("TopBar")!.GameObject;
+        News = NewspaperBuilder.Build(topBar, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, Dialogs, UI);
+        Concert = MusicConcertBuilder.Build(hud, topBar,
             hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, Dialogs, UI);
     }
+
+    /// <summary>A game started before, so the first-start steps leave the feature keys alone.</summary>
+    public static void Migrated(IPreferenceStore p)
+    {
+        p.SetInt(GameConstants.PrestiageIndex, 1);
+        p.SetInt(GameConstants.GameUpdate1_0, 1);
+        p.SetInt(GameConstants.GameUpdate2_0, 1);
+        p.SetInt(GameConstants.GameUpdate3_0, 1);
+    }
+
+    public static string StampOf(DateTime when) => PrefEncoding.StampText(when.Ticks / TimeSpan.TicksPerSecond);
 
     public SceneObject Dialog(string name) => Dialogs.Transform.Find(name)!.GameObject;
 

@@ -11,23 +11,13 @@ public class MusicConsertManagerTests
 {
     const string StartButton = "DialogCanvas/Dialogs/" + MusicConcertBuilder.StartButtonPath;
     static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
-    static string StampOf(DateTime when) => PrefEncoding.StampText(when.Ticks / TimeSpan.TicksPerSecond);
-
-    /// <summary>A game started before, so the first-start steps leave the concert keys alone.</summary>
-    static void Migrated(IPreferenceStore p)
-    {
-        p.SetInt(GameConstants.PrestiageIndex, 1);
-        p.SetInt(GameConstants.GameUpdate1_0, 1);
-        p.SetInt(GameConstants.GameUpdate2_0, 1);
-        p.SetInt(GameConstants.GameUpdate3_0, 1);
-    }
 
     static string Caption(BoostHost s) => s.Concert.EnableConsertBtnText!.Text;
 
     /// <summary>A concert earned and waiting, with its factor already drawn.</summary>
     static void Waiting(IPreferenceStore p, int factor = 2)
     {
-        Migrated(p);
+        BoostHost.Migrated(p);
         p.SetInt(GameConstants.MusicConsertLockedStatus, 1);
         p.SetInt(GameConstants.MusicConsertLevelCount, 4);
         p.SetInt(GameConstants.MusicConsertAvailible, 1);
@@ -38,11 +28,11 @@ public class MusicConsertManagerTests
     /// <summary>A concert stored as running, its seconds left saved at the start time.</summary>
     static Action<IPreferenceStore> Running(float secondsLeft, DateTime savedAt, int factor = 3) => p =>
     {
-        Migrated(p);
+        BoostHost.Migrated(p);
         p.SetInt(GameConstants.MusicConsertStatus, 1);
         p.SetInt(GameConstants.MusicConsertFactor, factor);
         p.SetFloat(GameConstants.MusicConsertTimer, secondsLeft);
-        p.SetString(GameConstants.MusicConsertTimeStore, StampOf(savedAt));
+        p.SetString(GameConstants.MusicConsertTimeStore, BoostHost.StampOf(savedAt));
     };
 
     [Fact]
