@@ -38,12 +38,7 @@ public static class MusicConcertBuilder
 
     static void BuildEntry(SceneObject button, MusicConsertManager manager, GameUI ui)
     {
-        button.GetComponent<Button>()!.OnClick.AddListener(() =>
-        {
-            ui.ButtonClicked();
-            ui.CurrentStateMusicConsert();
-            ui.ShowDialog();
-        });
+        BoostLooks.BarEntry(button, ui, State.MusicConsertPanel);
         var mark = SceneUi.Image(button, "Indicator", SpriteCatalog.Exclamation, 44, 56, 50, 50).GameObject;
         mark.SetActive(false);
         manager.MusicConsertIndicator = mark;
@@ -54,15 +49,9 @@ public static class MusicConcertBuilder
         button.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(() => HudBuilder.ArrangeBottomBar(bar));
     }
 
-    /// <summary>In the profit badge's place under the gems: only one boost runs at a time.</summary>
-    static void BuildBadge(SceneObject topBar, MusicConsertManager manager)
-    {
-        var badge = SceneUi.Image(topBar, "ConcertBadge", SpriteCatalog.BoostBadge, 320, -52).GameObject;
-        SceneUi.Image(badge, "Icon", SpriteCatalog.IconConcert, -130, 0, 76, 76);
-        manager.StateText = SceneUi.Text(badge, "StateText", "2X", -50, 0, 80, 60, 40, Gold);
-        manager.TimerText = SceneUi.Text(badge, "TimerText", "", 70, 0, 170, 60, 38);
-        manager.ConcertBadge = badge;
-    }
+    static void BuildBadge(SceneObject topBar, MusicConsertManager manager) =>
+        (manager.ConcertBadge, manager.StateText, manager.TimerText) =
+            BoostLooks.Badge(topBar, "ConcertBadge", SpriteCatalog.IconConcert, "StateText", "TimerText");
 
     static void BuildDialog(SceneObject host, MusicConsertManager manager)
     {

@@ -90,18 +90,5 @@ public sealed partial class MusicConsertManager
 
     void NotUsableLook() => Look(OffSprite, OffColor, false);
 
-    void Look(Sprite? sprite, Color color, bool usable)
-    {
-        if (EnableConsertImage is not null)
-        {
-            EnableConsertImage.Sprite = sprite;
-            EnableConsertImage.SetNativeSize();
-        }
-        if (EnableConsertBtnText is not null)
-        {
-            EnableConsertBtnText.Color = color;
-            EnableConsertBtnText.Outline = usable;
-        }
-        donttouch = !usable;
-    }
+    void Look(Sprite? sprite, Color color, bool usable) => donttouch = BoostLooks.Apply(EnableConsertImage, EnableConsertBtnText, sprite, color, usable);
 }

@@ -187,18 +187,5 @@ public sealed class NewsPaperManager : Component
 
     void NotUsableLook() => Look(OffSprite, OffColor, false);
 
-    void Look(Sprite? sprite, Color color, bool usable)
-    {
-        if (ScoopButtonImage is not null && sprite is not null)
-        {
-            ScoopButtonImage.Sprite = sprite;
-            ScoopButtonImage.SetNativeSize();
-        }
-        if (TimerText is not null)
-        {
-            TimerText.Color = color;
-            TimerText.Outline = usable;
-        }
-        donttouch = !usable;
-    }
+    void Look(Sprite? sprite, Color color, bool usable) => donttouch = BoostLooks.Apply(ScoopButtonImage, TimerText, sprite, color, usable);
 }

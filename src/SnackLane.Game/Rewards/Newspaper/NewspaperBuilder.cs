@@ -18,35 +18,21 @@ public static class NewspaperBuilder
     const float PageHeight = 1240f;
     const float PageTop = PageHeight / 2;
     static readonly Color Print = new(0.23f, 0.2f, 0.2f);
-    static readonly Color Gold = new(1f, 0.86f, 0.3f);
 
     public static NewsPaperManager Build(SceneObject topBar, SceneObject barButton, SceneObject dialogHost, GameUI ui)
     {
         var manager = new SceneObject(nameof(NewsPaperManager)).AddComponent<NewsPaperManager>();
         manager.OnSprite = SpriteCatalog.ButtonOrange;
         manager.OffSprite = SpriteCatalog.ButtonGray;
-        barButton.GetComponent<Button>()!.OnClick.AddListener(() =>
-        {
-            ui.ButtonClicked();
-            ui.CurrentStateNewsPaper();
-            ui.ShowDialog();
-        });
-        barButton.SetActive(true);
-        HudBuilder.ArrangeBottomBar(barButton.Transform.Parent!.GameObject);
+        BoostLooks.BarEntry(barButton, ui, State.NewsPaper);
         BuildBadge(topBar, manager);
         BuildPage(dialogHost, manager);
         return manager;
     }
 
-    /// <summary>In the profit badge's place under the gems: only one boost runs at a time.</summary>
-    static void BuildBadge(SceneObject topBar, NewsPaperManager manager)
-    {
-        var badge = SceneUi.Image(topBar, "ScoopBadge", SpriteCatalog.BoostBadge, 320, -52).GameObject;
-        SceneUi.Image(badge, "Icon", SpriteCatalog.IconNewspaper, -130, 0, 76, 76);
-        manager.NewsPaperXProfitText = SceneUi.Text(badge, "NewsPaperXProfitText", "2x", -50, 0, 80, 60, 40, Gold);
-        manager.NewsPaperTimer = SceneUi.Text(badge, "NewsPaperTimer", "", 70, 0, 170, 60, 38);
-        manager.ScoopBadge = badge;
-    }
+    static void BuildBadge(SceneObject topBar, NewsPaperManager manager) =>
+        (manager.ScoopBadge, manager.NewsPaperXProfitText, manager.NewsPaperTimer) =
+            BoostLooks.Badge(topBar, "ScoopBadge", SpriteCatalog.IconNewspaper, "NewsPaperXProfitText", "NewsPaperTimer");
 
     static void BuildPage(SceneObject host, NewsPaperManager manager)
     {
