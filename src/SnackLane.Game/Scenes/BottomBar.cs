@@ -40,7 +40,8 @@ public sealed class BottomBar
         Arrange();
     }
 
-    void Arrange()
+    /// <summary>Spreads the shown buttons again; <see cref="Show"/> does it, a feature that toggles its button itself calls it.</summary>
+    public void Arrange()
     {
         int shown = 0;
         for (int i = 0; i < _buttons.Length; i++)

@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
@@ -28,6 +29,8 @@ static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new NewspaperModule(),
+        new MusicConcertModule(),
         new ConsentModule(),
     ];
 

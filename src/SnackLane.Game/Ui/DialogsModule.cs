@@ -52,7 +52,7 @@ public sealed class DialogsModule : IGameModule
         var w = d.Window;
         Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
-            "Buy your first shop, tap it to collect its cash, and hire managers to keep the street cooking while you are away.",
+            "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away.",
             -150, 240, 44);
         text.Wrap = true;
         var root = d.Root;

@@ -19,10 +19,11 @@ sealed class ScreenHost : IDisposable
     public const string PolicyAddress = "https://example.test/policy.txt";
 
     public ScreenHost(int? consent = Consent.Accepted, bool online = true, IPreferenceStore? prefs = null,
-        string? privacyTextLink = null, bool introSeen = true, Action<GameHost>? arrange = null)
+        string? privacyTextLink = null, bool introSeen = true, Action<GameHost>? arrange = null,
+        string privacyLink = "https://example.test/privacy")
     {
         Consent.firstRunOnly = true;
-        var settings = new ConsentSettings { privacyLink = "https://example.test/privacy", privacyTextLink = privacyTextLink ?? "" };
+        var settings = new ConsentSettings { privacyLink = privacyLink, privacyTextLink = privacyTextLink ?? "" };
         _scene = new GameSceneFixture(Modules, design: d => d with { Consent = settings }, arrange: host =>
         {
             ((FakeDevice)host.Services.Device).IsInternetReachable = online;

@@ -15,11 +15,12 @@ public sealed class ManagerUI : Component
 {
     const float RefreshSeconds = 0.5f;
     const string ViewButtonTextPath = "BG/View/Text";
-    // English texts of the list item until the texts come from the language files.
-    const string AutoCollectText = "Collects cash for you";
+    // English texts of the manager dialog keys; the language files serve the others.
+    const string AutoCollectText = "Cooks nonstop; the cash waits in the shop's bag";
     const string UpgradeText = "Upgrade";
     const string LevelText = "Level";
     const string ProfitText = "Profit";
+    const string FreeText = "Free";
 
     public ManagerModel? manager;
     public List<UpgradeManagers> _upgrades = new();
@@ -38,9 +39,9 @@ public sealed class ManagerUI : Component
     public Sprite? _gemPrice, _gemPriceDisable, _cashPrice, _cashPriceDisable, _collectedShow;
 
     Action? _unlockAction;
-    readonly Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
-    readonly TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
-    readonly TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
+    Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
+    TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
+    TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
     // The item is rewritten only when its state changes, so the periodic refresh allocates nothing.
     int _shownLevel = -1;
     bool _shownHired;
@@ -109,7 +110,7 @@ public sealed class ManagerUI : Component
     /// <summary>"Level: 2 Profit: 3 x" of a hired manager.</summary>
     string LevelLine() =>
         LevelText + ": " + (manager!.ManagerUpgradeLevel + 1) + " " + ProfitText + ": "
-        + manager.ProfitMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x";
+        + manager.ProfitMultiplier.ToString(CultureInfo.InvariantCulture) + " x";
 
     /// <summary>The manager's profit factor is the one of its bought step, or of the hire while not hired.</summary>
     public void CheckUpgradeLevel()
@@ -130,6 +131,11 @@ public sealed class ManagerUI : Component
         if (_boxIcon is not null) _boxIcon.Sprite = _detailIcon;
         int level = manager.ManagerUpgradeLevel;
         bool hired = manager.ManagerUnlocked;
+        CheckUpgradeLevel();
+        if (_boxRewardText is not null) _boxRewardText.Text = hired ? LevelLine() : AutoCollectText;
+        SetProfitText(_upgrade1ProfitText, _upgrades[1]);
+        SetProfitText(_upgrade2ProfitText, _upgrades[2]);
+        SetProfitText(_upgrade3ProfitText, _upgrades[3]);
         for (int i = 0; i < _stepButtons.Length; i++)
         {
             var step = _upgrades[i];
@@ -138,8 +144,7 @@ public sealed class ManagerUI : Component
             if (price is not null)
             {
                 price.GameObject.SetActive(true);
-                // A free hire shows the localised "free" text once localisation exists.
-                if (i > 0 || step.price > 0) price.Text = PriceText(step);
+                price.Text = i == 0 && step.price <= 0 ? FreeText : PriceText(step);
             }
             bool canPay = CanPay(step);
             bool open = i switch
@@ -174,38 +179,24 @@ public sealed class ManagerUI : Component
         var wallet = GameHandler.instance;
         if (manager is null || wallet is null) return;
         int level = manager.ManagerUpgradeLevel;
-        bool bought = false;
-        bool hired = false;
-        if (manager.ManagerUnlocked)
+        bool hired = manager.ManagerUnlocked;
+        int next = hired ? level + 1 : level;
+        // With every step bought there is nothing to sell, and nothing to send the player shopping for.
+        if (next < _upgrades.Count)
         {
-            if (level + 1 < _upgrades.Count && TryPay(wallet, _upgrades[level + 1]))
+            if (TryPay(wallet, _upgrades[next]))
             {
-                manager.ManagerUpgradeLevel = level + 1;
-                bought = true;
+                // The analytics events of a hire ("Manger_<name>_Unlocked") and an upgrade
+                // ("Manger_<name>_UpGragded") go out with the analytics layer.
+                if (hired) manager.ManagerUpgradeLevel = next;
+                else manager.ManagerUnlocked = true;
+                UpdateUI();
+                ViewManager();
+                GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
+                if (!hired) GameEvents.RaiseManagerHired(manager);
             }
+            else GameUI.instance?.InAppButtonClicked();
         }
-        else if (level < _upgrades.Count && TryPay(wallet, _upgrades[level]))
-        {
-            manager.ManagerUnlocked = true;
-            bought = true;
-            hired = true;
-        }
-        // An unpaid step opens the HUD's purchasing panel once the HUD exists. The analytics events of a hire
-        // ("Manger_<name>_Unlocked") and an upgrade ("Manger_<name>_UpGragded") go out with the analytics layer.
-        if (bought)
-        {
-            UpdateUI();
-            ViewManager();
-            var shop = GameObject.GetComponent<ManagerHandler>()?.Business;
-            if (shop is not null)
-            {
-                // The shop's running cycle starts over under its new manager; its uncollected cash stays.
-                shop.BusinessInfo.CollectProfit = false;
-                shop.StartTimer();
-                shop.BusinessInfo.TimerCurrent = 0;
-            }
-        }
-        if (hired) GameEvents.RaiseManagerHired(manager);
     }
 
     // A press before the item's first frame still finds its manager.
@@ -227,6 +218,11 @@ public sealed class ManagerUI : Component
         if (!wallet.CanBuy(step.price)) return false;
         wallet.AddToBalance(-step.price);
         return true;
+    }
+
+    static void SetProfitText(TextLabel? label, UpgradeManagers step)
+    {
+        if (label is not null) label.Text = step.multiplier.ToString(CultureInfo.InvariantCulture) + "x " + ProfitText;
     }
 
     static string PriceText(UpgradeManagers step) =>
@@ -271,5 +267,37 @@ public sealed class ManagerUI : Component
             yield return Wait.Seconds(RefreshSeconds);
             UpdateUI();
         }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        managerName = map.Remap(managerName);
+        multiplierText = map.Remap(multiplierText);
+        viewButtonText = map.Remap(viewButtonText);
+        diamondIcon = map.Remap(diamondIcon);
+        CashIcon = map.Remap(CashIcon);
+        _starImage = map.Remap(_starImage);
+        _dialogue = map.Remap(_dialogue);
+        _boxName = map.Remap(_boxName);
+        _boxRewardText = map.Remap(_boxRewardText);
+        _boxIcon = map.Remap(_boxIcon);
+        _unlockPrice = map.Remap(_unlockPrice);
+        _upgrade1Price = map.Remap(_upgrade1Price);
+        _upgrade2Price = map.Remap(_upgrade2Price);
+        _upgrade3Price = map.Remap(_upgrade3Price);
+        _unlockPriceText = map.Remap(_unlockPriceText);
+        _upgrade1PriceText = map.Remap(_upgrade1PriceText);
+        _upgrade2PriceText = map.Remap(_upgrade2PriceText);
+        _upgrade3PriceText = map.Remap(_upgrade3PriceText);
+        _upgrade1ProfitText = map.Remap(_upgrade1ProfitText);
+        _upgrade2ProfitText = map.Remap(_upgrade2ProfitText);
+        _upgrade3ProfitText = map.Remap(_upgrade3ProfitText);
+        _collectedText = map.Remap(_collectedText);
+        _collected1Text = map.Remap(_collected1Text);
+        _collected2Text = map.Remap(_collected2Text);
+        _collected3Text = map.Remap(_collected3Text);
+        _stepButtons = map.RemapAll(_stepButtons);
+        _priceTexts = map.RemapAll(_priceTexts);
+        _boughtTexts = map.RemapAll(_boughtTexts);
     }
 }

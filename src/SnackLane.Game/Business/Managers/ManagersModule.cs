@@ -45,8 +45,10 @@ public sealed class ManagersModule : IGameModule
         Widgets.Image(bg, "Portrait", portrait, -330, 0, 150, 150);
         ui.managerName = Widgets.Text(bg, "Name", "", -45, 48, 360, 60, 46, DialogFrame.Ink, TextAlign.Left);
         ui.managerName.Outline = false;
-        ui.multiplierText = Widgets.Text(bg, "State", "Collects cash for you", -45, -6, 360, 50, 32, DialogFrame.Ink, TextAlign.Left);
+        // Written by the item itself when it shows: what the manager does, or its level once hired.
+        ui.multiplierText = Widgets.Text(bg, "State", "", -35, -8, 380, 64, 28, DialogFrame.Ink, TextAlign.Left);
         ui.multiplierText.Outline = false;
+        ui.multiplierText.Wrap = true;
         var stars = Widgets.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -75, -62, 300, 36).GameObject;
         var fill = Widgets.Image(stars, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 300, 36);
         fill.Fill = ImageFill.Horizontal;
@@ -79,8 +81,7 @@ public sealed class ManagersModule : IGameModule
         {
             Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
             Icon = Widgets.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
-            State = DialogFrame.Body(w, "State", "A manager collects the shop's cash for you, even while you are away.",
-                330, 150, 40, x: 110, width: 520),
+            State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
         string[] captions = ["Hire", "Level 2", "Level 3", "Level 4"];

@@ -11,13 +11,20 @@ namespace SnackLane.Services;
 public sealed class ConsentModule : IGameModule
 {
     public const int SortingOrder = 30;
+    public const string PrivacyDialogName = "PrivacyText";
+    const string PrivacyText =
+        "SnackLane keeps everything on this computer, in its data folder: your save (shops, managers, cash and gems), "
+        + "your progress and settings (levels, timers, sound, your answer here), the window size and a log.\n\n"
+        + "Nothing leaves the machine: no account, no online tracking, no advertising network.\n\n"
+        + "Deleting the data folder removes it all.";
 
     public void Build(GameSceneContext context)
     {
         var ui = context.UI;
         var settings = context.Design.Consent;
         var listener = context.Sounds.AL;
-        var d = DialogFrame.Build(Widgets.Canvas("ConsentCanvas", SortingOrder), nameof(GameUI.State.Consent), "", 1150, closable: false);
+        var canvas = Widgets.Canvas("ConsentCanvas", SortingOrder);
+        var d = DialogFrame.Build(canvas, nameof(GameUI.State.Consent), "", 1150, closable: false);
         d.Root.SetActive(true);
         var consent = d.Root.AddComponent<Consent>();
         consent.GUI = ui;
@@ -40,5 +47,15 @@ public sealed class ConsentModule : IGameModule
         consent.AcceptButton.SetActive(false);
         consent.DeclineButton.SetActive(false);
         consent.PrivacyPolicyButton.SetActive(false);
+        consent.PrivacyTextDialog = BuildPrivacyText(canvas);
+    }
+
+    /// <summary>Over the consent panel, which stays as it was: closing the text goes back to the question.</summary>
+    static SceneObject BuildPrivacyText(SceneObject canvas)
+    {
+        var d = DialogFrame.Build(canvas, PrivacyDialogName, LocalText.Get("PRIVACY DIA_TITLE", "Privacy"), 1100, closeReturnsToStreet: false);
+        var text = DialogFrame.Body(d.Window, "Text", LocalText.Get("PRIVACY DIA_TEXT", PrivacyText), -40, 860, 42);
+        text.Wrap = true;
+        return d.Root;
     }
 }
