@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Services;
 
 namespace SnackLane.Ui;
@@ -84,7 +85,8 @@ public sealed partial class GameUI
 
     public void AdsVideoToProfitClicked()
     {
-        if (_isGettingAdsProfit) return;
+        // One profit boost at a time: the concert or the newspaper may hold the multiplier.
+        if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
         // The analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)
