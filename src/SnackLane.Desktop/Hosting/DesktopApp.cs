@@ -57,11 +57,10 @@ public sealed class DesktopApp
             Console.Error.WriteLine("snacklane: cannot use the data folder " + folder + ": " + e.Message);
             return 1;
         }
-        using var instance = InstanceLock.TryAcquire(folder);
+        using var instance = InstanceLock.TryAcquire(folder, out var refusal);
         if (instance is null)
         {
-            Console.Error.WriteLine("snacklane: another copy is already running with the data folder " + folder
-                + "; only one may write its save. Close it, or start this one with another --data-dir.");
+            Console.Error.WriteLine("snacklane: " + refusal);
             return 1;
         }
         var logPath = Path.Combine(folder, "logs", "game.log");
@@ -75,7 +74,7 @@ public sealed class DesktopApp
         using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
         var services = new SnackLane.Platform.Services
         {
-            Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
+            Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), log),
             Log = log,
             Random = new RandomSource(options.Seed),
             Clock = new SystemClock(),
