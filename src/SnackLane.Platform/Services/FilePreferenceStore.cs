@@ -43,6 +43,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tmp, _path, overwrite: true);
+            DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(_path))!);
             Dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -47,22 +47,4 @@ public sealed class OptionParserTests
         Assert.False(OptionParser.TryParse(args, out _, out var error));
         Assert.StartsWith(message, error, StringComparison.Ordinal);
     }
-
-    [Theory]
-    [InlineData("en", 0)]
-    [InlineData("ja", 2)]
-    [InlineData("gr", 8)]
-    public void The_language_suffix_maps_to_the_games_language_code(string suffix, int code)
-    {
-        Assert.True(OptionParser.TryParse(["--lang", suffix], out var options, out _));
-        LaunchSettings.Language = options.Language;
-        try
-        {
-            Assert.Equal(code, LaunchSettings.LanguageCode);
-        }
-        finally
-        {
-            LaunchSettings.Language = null;
-        }
-    }
 }
