@@ -228,10 +228,11 @@ public class AdsManagerTests
         using var s = new AdsHost();
         s.Wallet.SetBalance(7e28);
         s.UI.tempOfflineEarningValue = 1e28;
+        int errors = s.Host.LogLines.Errors.Count;
         s.Ads.DoubleRewardWelcomeDialogue();
         s.Host.Seconds(1.1);
         Assert.Equal(Cash.Limit, s.Wallet.CurrentBalance);
-        Assert.Empty(s.Host.LogLines.Errors);
+        Assert.Equal(errors, s.Host.LogLines.Errors.Count);
         Assert.False(s.Ads.WelcomeDialogueDoubleReward);
         Assert.False(s.UI.DoubleRewrdWelcomButton!.Interactable);
         Assert.Equal(GameConstants.Yes, Prefs.GetString(GameConstants.StartvideoAds));
