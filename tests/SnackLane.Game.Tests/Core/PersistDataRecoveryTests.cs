@@ -1,6 +1,5 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Business;
-using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Core;
 
@@ -8,17 +7,13 @@ namespace SnackLane.Game.Tests.Core;
 [Collection("Engine")]
 public sealed class PersistDataRecoveryTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "snacklane-recovery-" + Guid.NewGuid().ToString("N"));
-    readonly MemoryPreferenceStore _prefs = new();
+    readonly SavedGameFolder _game = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
-    StreetHost Start() => new(_folder, _prefs);
+    StreetHost Start() => _game.Start();
 
-    string SavePath => Path.Combine(_folder, "userData", "myGameData.dat");
+    string SavePath => _game.SavePath;
 
     GameDataModel OnDisk() => SaveCodec.Decode(File.ReadAllBytes(SavePath)) ?? throw new InvalidDataException("the save does not decode");
 

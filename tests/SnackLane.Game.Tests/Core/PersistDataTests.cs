@@ -1,21 +1,16 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Business;
-using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Core;
 
 [Collection("Engine")]
 public sealed class PersistDataTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "snacklane-persist-" + Guid.NewGuid().ToString("N"));
-    readonly MemoryPreferenceStore _prefs = new();
+    readonly SavedGameFolder _game = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
-    StreetHost Start() => new(_folder, _prefs);
+    StreetHost Start() => _game.Start();
 
     [Fact]
     public void A_first_start_is_a_new_game_with_no_file_until_the_first_pause_and_no_welcome()
@@ -65,12 +60,12 @@ public sealed class PersistDataTests : IDisposable
     [Fact]
     public void A_damaged_save_starts_a_new_game_and_is_moved_aside()
     {
-        Directory.CreateDirectory(Path.Combine(_folder, "userData"));
-        File.WriteAllBytes(Path.Combine(_folder, "userData", "myGameData.dat"), [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+        Directory.CreateDirectory(Path.Combine(_game.Folder, "userData"));
+        File.WriteAllBytes(Path.Combine(_game.Folder, "userData", "myGameData.dat"), [1, 2, 3, 4, 5, 6, 7, 8, 9]);
         using var s = Start();
         Assert.Equal((500.0, 50), (s.Wallet.CurrentBalance, s.Wallet.TotalGems));
         Assert.Equal(0, s.Juice.BusinessInfo.BusinessCount);
-        Assert.Single(Directory.GetFiles(Path.Combine(_folder, "userData"), "myGameData.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(Path.Combine(_game.Folder, "userData"), "myGameData.dat.corrupt-*"));
     }
 
     [Fact]
