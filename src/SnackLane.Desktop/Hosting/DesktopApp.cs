@@ -173,7 +173,8 @@ public sealed class DesktopApp
     int Loop(ref int width, ref int height)
     {
         var lifecycle = new WindowLifecycle(_host);
-        Stopwatch? sinceFirstFrame = null;
+        bool firstFrame = true;
+        var shot = new ScreenshotTrigger(_options.ScreenshotScene, _options.ScreenshotDelay);
         while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
         {
             bool minimized = Raylib.IsWindowMinimized();
@@ -191,13 +192,13 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (!minimized) Present(view);
-            if (sinceFirstFrame is null)
+            if (firstFrame)
             {
-                sinceFirstFrame = Stopwatch.StartNew();
+                firstFrame = false;
                 Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms.");
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshot.Save(Screenshot.InFolder(_dataFolder));
-            if (_options.ScreenshotPath is not null && sinceFirstFrame.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
+            if (_options.ScreenshotPath is not null && shot.IsDue(_host.Engine.Scenes.Active?.Name, _startup.Elapsed.TotalSeconds))
             {
                 bool saved = Screenshot.Save(_options.ScreenshotPath);
                 Raylib.EndDrawing();

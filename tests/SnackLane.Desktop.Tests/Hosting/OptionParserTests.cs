@@ -16,6 +16,7 @@ public sealed class OptionParserTests
         { ["--lang", "JA"], new DesktopOptions { Language = "ja" } },
         { ["--screenshot", "shot.png"], new DesktopOptions { ScreenshotPath = "shot.png" } },
         { ["--screenshot", "shot.png", "--after", "0.5"], new DesktopOptions { ScreenshotPath = "shot.png", ScreenshotAfter = 0.5 } },
+        { ["--screenshot", "s.png", "--screenshot-scene", "GameScene"], new DesktopOptions { ScreenshotPath = "s.png", ScreenshotScene = "GameScene" } },
         { ["--gallery"], new DesktopOptions { Gallery = true } },
     };
 
@@ -42,6 +43,8 @@ public sealed class OptionParserTests
     [InlineData(new[] { "--screenshot", "a.png", "--after", "soon" }, "--after needs seconds")]
     [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "--after needs seconds")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--screenshot-scene", "GameScene" }, "--screenshot-scene needs --screenshot")]
+    [InlineData(new[] { "--screenshot", "a.png", "--screenshot-scene", "Gamescene" }, "--screenshot-scene needs one of SplashScene LoadingScene GameScene")]
     public void Refuses_bad_options_with_a_message(string[] args, string message)
     {
         Assert.False(OptionParser.TryParse(args, out _, out var error));
