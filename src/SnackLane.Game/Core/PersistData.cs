@@ -185,7 +185,7 @@ public sealed class PersistData : Component
             CurrentBalance = 500,
             TotalBalance = 0,
             TotalGems = 50,
-            TimeStamp = Clock.Now,
+            TimeStamp = Clock.UtcNow,
             GameSettings = new GameSettingModel { Music = true, SoundFx = true, Notifications = true },
             Businesses = Businesses,
             Managers = Managers,
