@@ -2,6 +2,7 @@ using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 
@@ -195,8 +196,16 @@ public sealed class ManagerUI : Component
                 GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
                 if (!hired) GameEvents.RaiseManagerHired(manager);
             }
-            else GameUI.instance?.InAppButtonClicked();
+            else OpenStoreFor(_upgrades[next]._buy);
         }
+    }
+
+    /// <summary>The store, on the tab of the currency the step asked for.</summary>
+    static void OpenStoreFor(_buyType currency)
+    {
+        GameUI.instance?.InAppButtonClicked();
+        if (currency == _buyType.Gems) AdsManager.Instance?.GemsSelected();
+        else AdsManager.Instance?.CashSelected();
     }
 
     // A press before the item's first frame still finds its manager.
