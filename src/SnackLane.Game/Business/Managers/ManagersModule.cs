@@ -60,7 +60,8 @@ public sealed class ManagersModule : IGameModule
             detail.ShowCurrencies(ui._upgrades);
             detail.Root.SetActive(true);
         });
-        ui.viewButtonText = Widgets.Text(view.GameObject, "Text", "", 30, 2, 170, 90, 44);
+        // Clear of the coin on its left: the later prices are long plain numbers.
+        ui.viewButtonText = Widgets.Text(view.GameObject, "Text", "", 32, 2, 150, 90, 44);
         ui.diamondIcon = Widgets.Image(view.GameObject, "Diamond", SpriteCatalog.Gem, -85, 0, 64, 64);
         ui.CashIcon = Widgets.Image(view.GameObject, "Cash", SpriteCatalog.Coin, -85, 0, 64, 64);
         ui._detailIcon = portrait;
@@ -93,7 +94,7 @@ public sealed class ManagersModule : IGameModule
             var button = Widgets.Button(w, "Price" + i, SpriteCatalog.ButtonGreen, 220, rowY, 330, 130);
             detail.Buttons[i] = button;
             detail.Currency[i] = Widgets.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
-            detail.Prices[i] = Widgets.Text(button.GameObject, "Text", "", 30, 2, 220, 90, 48);
+            detail.Prices[i] = Widgets.Text(button.GameObject, "Text", "", 40, 2, 200, 90, 48);
             var bought = Widgets.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;
