@@ -74,7 +74,6 @@ public sealed partial class GameUI
 
     public void AdsVideoToGemsClicked()
     {
-        // The "WatchVideoToGetGems" analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
         Show(State.AdsPopup);
@@ -88,7 +87,6 @@ public sealed partial class GameUI
     {
         // One profit boost at a time: the concert or the newspaper may hold the multiplier.
         if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
-        // The analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)
             _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "

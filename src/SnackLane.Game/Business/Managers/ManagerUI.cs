@@ -10,7 +10,7 @@ namespace SnackLane.Business;
 
 /// <summary>
 /// A manager's item in the managers panel and its detail dialog: shows the hire state and sells the next step of
-/// the ladder for cash or gems. Texts that need the localisation component are written once it exists.
+/// the ladder for cash or gems.
 /// </summary>
 public sealed class ManagerUI : Component
 {
