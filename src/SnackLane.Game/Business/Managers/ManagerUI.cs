@@ -1,7 +1,9 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -192,10 +194,10 @@ public sealed class ManagerUI : Component
                 UpdateUI();
                 ViewManager();
                 GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
+                if (!hired) GameEvents.RaiseManagerHired(manager);
             }
             else OpenStoreFor(_upgrades[next]._buy);
         }
-        // The achievements of the save component check their hire-managers goal here once they exist.
     }
 
     /// <summary>The store, on the tab of the currency the step asked for.</summary>
