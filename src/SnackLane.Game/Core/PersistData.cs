@@ -156,7 +156,11 @@ public sealed class PersistData : Component
         if (stopData) return;
         var loaded = Store.Read();
         if (loaded is null || string.IsNullOrEmpty(loaded.WorldName)) CreateDefaultGameData();
-        else GameData = loaded;
+        else
+        {
+            GameData = loaded;
+            GameData.GameSettings = LoadedValues.Settings(loaded.GameSettings);
+        }
         // A clock set back counts as no time away: running cycles never move back.
         double idle = Clock.SecondsSince(GameData.TimeStamp);
         double amount = 0;
@@ -186,7 +190,7 @@ public sealed class PersistData : Component
             TotalBalance = 0,
             TotalGems = 50,
             TimeStamp = Clock.UtcNow,
-            GameSettings = new GameSettingModel { Music = true, SoundFx = true, Notifications = true },
+            GameSettings = LoadedValues.NewSettings(),
             Businesses = Businesses,
             Managers = Managers,
             Achievements = Achievements,

@@ -68,9 +68,9 @@ public sealed partial class GameUI
 
     static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
 
-    // English texts of the popup's keys: "Watch a video to get 4 Gems.", "... get 3x profit for 05:00".
-    const string PopupGemsText = "Watch a video to get";
-    const string PopupProfitText = "profit for";
+    // The popups read "Watch a video to get 4 Gems." and "Watch a video to get 3x profit for 05:00".
+    static string PopupGemsText => LocalText.Get(GameConstants.POPUPGEMS_TEXT, "Watch a video to get");
+    static string PopupProfitText => LocalText.Get(GameConstants.POPUPPROFIT_TEXT, "profit for");
 
     public void AdsVideoToGemsClicked()
     {
