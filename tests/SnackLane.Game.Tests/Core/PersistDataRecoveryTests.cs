@@ -135,6 +135,12 @@ public sealed class PersistDataRecoveryTests : IDisposable
         Assert.Equal(saved.TotalGems, OnDisk().TotalGems);
         s.Host.Seconds(1);
         Assert.Equal(s.Wallet.TotalGems, OnDisk().TotalGems);
+        // A hire that costs nothing leaves the wallet as it was and is saved all the same.
+        var panel = s.ManagerPanelOf(s.Juice);
+        panel._upgrades[0].price = 0;
+        panel.UnlockManager();
+        s.Host.Seconds(PersistData.AutosaveDelay + 0.5);
+        Assert.True(OnDisk().Managers![0].ManagerUnlocked);
     }
 
     [Theory]
