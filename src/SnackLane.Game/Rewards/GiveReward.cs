@@ -121,9 +121,9 @@ public sealed class GiveReward : Component
     public void GiveSilverBriefcase() => GiveBriefcases(SilverBriefcase);
 
     /// <summary>
-    /// The grant of 1 to 4 normal or 1 to 2 silver briefcases, its label and the "Rewarded n ... Boxes" banner go to
-    /// the briefcase stock of the grade and the notification banner, features still to come; until they exist
-    /// the icons fly and nothing is granted.
+    /// The icons of a briefcase gift fly to the HUD's briefcase counter. The grant of 1 to 4 normal or 1 to 2 silver
+    /// briefcases and its "Rewarded n ... Boxes" banner belong to the briefcase stock and the notification banner; a
+    /// scene without them grants nothing.
     /// </summary>
     void GiveBriefcases(List<SceneObject> icons)
     {

@@ -6,9 +6,7 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// The scene's directory through which dialogs reach the briefcase and offer components, and which of them is
-/// chosen. The briefcase grades and the offers are features still to come: their fields (NormalBriefCaseManager,
-/// SilverBriefCaseManager, SelectedBriefCase, SpeicalOfferManagers, RandomOfferManagers) and the selection and
-/// id checks join with them, and until then the routes below reach nothing.
+/// chosen. A scene without briefcase grades or offers has nothing behind the routes below, so they do nothing.
 /// </summary>
 public sealed class ReferancesManager : Component
 {

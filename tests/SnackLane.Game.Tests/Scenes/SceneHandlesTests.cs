@@ -58,7 +58,7 @@ public sealed class SceneHandlesTests
 
         s.Context.UI.Show(State.DailyReward);
         Assert.True(dialog.Root.ActiveSelf);
-        Assert.Equal("Daily Bonus", dialog.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Daily Bonus", dialog.Title.Text);
         s.Host.Seconds(0.5);
         s.Host.ClickAt(GameHost.CenterOf(dialog.Close!.GameObject));
         Assert.False(dialog.Root.ActiveSelf);

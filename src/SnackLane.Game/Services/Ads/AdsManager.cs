@@ -244,8 +244,8 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The loader bus and the VIP gift pay through features still to come: until then their flag is used up
-        // and nothing is paid.
+        // The loader bus and the VIP gift pay through their own components; without them the flag is used up and
+        // nothing is paid.
         if (LoaderBusReward) LoaderBusReward = false;
         else if (MusicConsertReward)
         {
