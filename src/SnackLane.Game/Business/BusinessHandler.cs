@@ -255,8 +255,8 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
-            // Not built yet: the customer crowd grows from the fourth level on, and the in-game notification banner
-            // shows the milestone reward of DecideMileStone.
+            // Not built yet: the customer crowd grows from the fourth level on.
+            MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
@@ -382,6 +382,14 @@ public sealed class BusinessHandler : Component
     {
         yield return Wait.Seconds(2f);
         banner.SetActive(false);
+    }
+
+    /// <summary>A completed level's reward, announced on the notification bar; without the bar nothing is given.</summary>
+    public void MileStoneDialog()
+    {
+        var bar = NotificationSystemManager.instance;
+        if (bar is null) return;
+        bar.SendNotication_(DecideMileStone());
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>
