@@ -410,4 +410,13 @@ public sealed class BusinessHandler : Component
         wallet?.AddToBalance(amount);
         return "Rewarded " + MoneyFormat.Default(amount) + " Coins";
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Anim = map.Remap(Anim);
+        _BussinessUI = map.Remap(_BussinessUI);
+        RA = map.Remap(RA);
+        RCA = map.Remap(RCA);
+        keys = map.Remap(keys);
+    }
 }

@@ -233,4 +233,32 @@ public sealed partial class BusinessUI : Component
         if (PurchasedPanel is not null) Tween.PunchScale(PurchasedPanel.Transform, 0.08f, 0.4f, 6, 0.5f);
         Fences?.SetActive(true);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Business = map.Remap(Business);
+        PurchasePanel = map.Remap(PurchasePanel);
+        PurchasedPanel = map.Remap(PurchasedPanel);
+        BuyBusinessButton = map.Remap(BuyBusinessButton);
+        UnlockBusinessButton = map.Remap(UnlockBusinessButton);
+        BuyButton = map.Remap(BuyButton);
+        BuyButtonText = map.Remap(BuyButtonText);
+        BuyButtonScaleText = map.Remap(BuyButtonScaleText);
+        StoreCountText = map.Remap(StoreCountText);
+        StoreProfitText = map.Remap(StoreProfitText);
+        PerCollectText = map.Remap(PerCollectText);
+        _storeEarning = map.Remap(_storeEarning);
+        CollectText = map.Remap(CollectText);
+        TimeLeftText = map.Remap(TimeLeftText);
+        UpgradeStoreFillBar = map.Remap(UpgradeStoreFillBar);
+        UpgradeStoreCountText = map.Remap(UpgradeStoreCountText);
+        TapUpgradeCountText = map.Remap(TapUpgradeCountText);
+        ProgressBar = map.Remap(ProgressBar);
+        BonusEarningObject = map.Remap(BonusEarningObject);
+        _managerIcon = map.Remap(_managerIcon);
+        _panelImage = map.Remap(_panelImage);
+        Fences = map.Remap(Fences);
+        Ripple = map.Remap(Ripple);
+        _simpleUpGradeParticle = map.Remap(_simpleUpGradeParticle);
+    }
 }

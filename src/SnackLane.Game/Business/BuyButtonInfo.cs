@@ -26,4 +26,12 @@ public sealed class BuyButtonInfo : Component
     {
         for (int i = 0; i < Obj.Count; i++) Obj[i].SetActive(on);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Obj = map.RemapAll(Obj);
+        BussinessBaseCost = map.Remap(BussinessBaseCost);
+        BussinessName = map.Remap(BussinessName);
+        Coin = map.Remap(Coin);
+    }
 }

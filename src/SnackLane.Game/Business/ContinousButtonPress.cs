@@ -91,4 +91,9 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
         _due[(_head + _count) % _due.Length] = due;
         _count++;
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Btn = map.Remap(Btn);
+    }
 }

@@ -36,9 +36,9 @@ public sealed class ManagerUI : Component
     public Sprite? _gemPrice, _gemPriceDisable, _cashPrice, _cashPriceDisable, _collectedShow;
 
     Action? _unlockAction;
-    readonly Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
-    readonly TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
-    readonly TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
+    Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
+    TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
+    TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
     // The item is rewritten only when its state changes, so the periodic refresh allocates nothing.
     int _shownLevel = -1;
     bool _shownHired;
@@ -267,5 +267,37 @@ public sealed class ManagerUI : Component
             yield return Wait.Seconds(RefreshSeconds);
             UpdateUI();
         }
+    }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        managerName = map.Remap(managerName);
+        multiplierText = map.Remap(multiplierText);
+        viewButtonText = map.Remap(viewButtonText);
+        diamondIcon = map.Remap(diamondIcon);
+        CashIcon = map.Remap(CashIcon);
+        _starImage = map.Remap(_starImage);
+        _dialogue = map.Remap(_dialogue);
+        _boxName = map.Remap(_boxName);
+        _boxRewardText = map.Remap(_boxRewardText);
+        _boxIcon = map.Remap(_boxIcon);
+        _unlockPrice = map.Remap(_unlockPrice);
+        _upgrade1Price = map.Remap(_upgrade1Price);
+        _upgrade2Price = map.Remap(_upgrade2Price);
+        _upgrade3Price = map.Remap(_upgrade3Price);
+        _unlockPriceText = map.Remap(_unlockPriceText);
+        _upgrade1PriceText = map.Remap(_upgrade1PriceText);
+        _upgrade2PriceText = map.Remap(_upgrade2PriceText);
+        _upgrade3PriceText = map.Remap(_upgrade3PriceText);
+        _upgrade1ProfitText = map.Remap(_upgrade1ProfitText);
+        _upgrade2ProfitText = map.Remap(_upgrade2ProfitText);
+        _upgrade3ProfitText = map.Remap(_upgrade3ProfitText);
+        _collectedText = map.Remap(_collectedText);
+        _collected1Text = map.Remap(_collected1Text);
+        _collected2Text = map.Remap(_collected2Text);
+        _collected3Text = map.Remap(_collected3Text);
+        _stepButtons = map.RemapAll(_stepButtons);
+        _priceTexts = map.RemapAll(_priceTexts);
+        _boughtTexts = map.RemapAll(_boughtTexts);
     }
 }

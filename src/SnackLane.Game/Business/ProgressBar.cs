@@ -51,4 +51,14 @@ public sealed class ProgressBar : Component
     {
         if (fill is not null && fill.FillAmount != fillAmount) fill.FillAmount = fillAmount;
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        _smallPanelContent = map.Remap(_smallPanelContent);
+        _bigPanelContent = map.Remap(_bigPanelContent);
+        _smallAnimatedContent = map.Remap(_smallAnimatedContent);
+        _bigAnimatedContent = map.Remap(_bigAnimatedContent);
+        _collectBtn = map.Remap(_collectBtn);
+        _collectFence = map.Remap(_collectFence);
+    }
 }

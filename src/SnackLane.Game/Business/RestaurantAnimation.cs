@@ -108,4 +108,20 @@ public sealed class RestaurantAnimation : Component
             sizes.Add(parts[i].LocalScale);
         }
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Base = map.RemapAll(Base);
+        RotateObjects = map.RemapAll(RotateObjects);
+        TopSideObjects = map.RemapAll(TopSideObjects);
+        ButtomSideObjects = map.RemapAll(ButtomSideObjects);
+        // The recorded heights and sizes are the copy's own from here on.
+        TopSideObjectsYHeights = [.. TopSideObjectsYHeights];
+        ButtomSideObjectsYHeights = [.. ButtomSideObjectsYHeights];
+        OriginalPositionYTopSide = [.. OriginalPositionYTopSide];
+        OriginalPositionYButtomSide = [.. OriginalPositionYButtomSide];
+        BaseSize = [.. BaseSize];
+        TopSideObjectsSize = [.. TopSideObjectsSize];
+        ButtomSideObjectsSize = [.. ButtomSideObjectsSize];
+    }
 }

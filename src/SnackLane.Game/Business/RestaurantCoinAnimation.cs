@@ -96,4 +96,14 @@ public sealed class RestaurantCoinAnimation : Component
         int level = (keys?.Get_CoinUpgradeAmountBuyCount() ?? 0) + step;
         return CoinSprite[Math.Clamp(level, 0, CoinSprite.Length - 1)];
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        CoinTemplate = map.Remap(CoinTemplate);
+        OriginalPos = map.Remap(OriginalPos);
+        Destination = map.Remap(Destination);
+        MainParent = map.Remap(MainParent);
+        Coins = map.RemapAll(Coins);
+        keys = map.Remap(keys);
+    }
 }

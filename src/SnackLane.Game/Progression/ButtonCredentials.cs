@@ -10,4 +10,9 @@ public sealed class ButtonCredentials : Component
     public bool MarkShown => ExclamationMark is { GameObject.ActiveSelf: true };
 
     public void ShowMark(bool shown) => ExclamationMark?.GameObject.SetActive(shown);
+
+    protected override void OnCloned(CloneMap map)
+    {
+        ExclamationMark = map.Remap(ExclamationMark);
+    }
 }

@@ -218,4 +218,22 @@ public sealed class GiveReward : Component
     }
 
     public void UpdateUI() => GameUI.instance?.UpdateUI();
+
+    protected override void OnCloned(CloneMap map)
+    {
+        GemsImagePrefab = map.Remap(GemsImagePrefab);
+        CoinImagePrefab = map.Remap(CoinImagePrefab);
+        NormalBriefcasePrefab = map.Remap(NormalBriefcasePrefab);
+        SilverBriefcasePrefab = map.Remap(SilverBriefcasePrefab);
+        Parent = map.Remap(Parent);
+        InitialPositionParent = map.Remap(InitialPositionParent);
+        InitialPositions = map.RemapAll(InitialPositions);
+        CoinTarget = map.Remap(CoinTarget);
+        GemTarget = map.Remap(GemTarget);
+        BriefcaseTarget = map.Remap(BriefcaseTarget);
+        Coins = map.RemapAll(Coins);
+        Gems = map.RemapAll(Gems);
+        NormalBriefcase = map.RemapAll(NormalBriefcase);
+        SilverBriefcase = map.RemapAll(SilverBriefcase);
+    }
 }

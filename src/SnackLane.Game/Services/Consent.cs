@@ -132,4 +132,15 @@ public sealed class Consent : Component
             if (text.Contains(WebPageMarks[i], StringComparison.Ordinal)) return true;
         return false;
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        mText = map.Remap(mText);
+        Heading = map.Remap(Heading);
+        AcceptButton = map.Remap(AcceptButton);
+        DeclineButton = map.Remap(DeclineButton);
+        PrivacyPolicyButton = map.Remap(PrivacyPolicyButton);
+        GUI = map.Remap(GUI);
+        AL = map.Remap(AL);
+    }
 }

@@ -18,5 +18,5 @@ public sealed class DialogPopIn : Component
         Tween.Scale(Window, Vector3.One, Duration).SetEase(Ease.OutBack);
     }
 
-    protected override void OnCloned(CloneMap map) => Window = map.Remap(Window?.GameObject)?.Transform;
+    protected override void OnCloned(CloneMap map) => Window = map.Remap(Window);
 }

@@ -25,4 +25,9 @@ public sealed class Loading : Component
         // However quickly the scene loads, the bar takes its full time.
         Tween.Fill(Fill, 1f, Speed).SetEase(Ease.Linear).OnComplete(() => StartRoutine(SceneActivation.Watch(_load)));
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Fill = map.Remap(Fill);
+    }
 }

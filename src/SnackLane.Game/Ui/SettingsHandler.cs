@@ -65,4 +65,12 @@ public sealed class SettingsHandler : Component
         if (musicButtonImage is not null) musicButtonImage.Sprite = on ? OffSpriteMusic : OnSpriteMusic;
         Sounds?.AllMusicHandler(on);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        soundButtonImage = map.Remap(soundButtonImage);
+        musicButtonImage = map.Remap(musicButtonImage);
+        GSH = map.Remap(GSH);
+        PD = map.Remap(PD);
+    }
 }

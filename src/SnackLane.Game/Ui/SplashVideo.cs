@@ -50,4 +50,10 @@ public sealed class SplashVideo : Component
         _done = true;
         Engine.Current.Scenes.LoadScene(1);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        LogoCard = map.Remap(LogoCard);
+        CardIntro = map.Remap(CardIntro);
+    }
 }

@@ -92,7 +92,7 @@ public sealed class PageView : Component, IDragHandler
 
     protected internal override void OnCloned(CloneMap map)
     {
-        if (Content is not null) Content = map.Remap(Content.GameObject)!.Transform;
+        Content = map.Remap(Content);
         PageChanged = new GameEvent<int>();
         _setX = null;
     }

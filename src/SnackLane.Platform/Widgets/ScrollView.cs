@@ -171,7 +171,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
 
     protected internal override void OnCloned(CloneMap map)
     {
-        if (Content is not null) Content = map.Remap(Content.GameObject)!.Transform;
+        Content = map.Remap(Content);
         OnValueChanged = new GameEvent<float>();
         _setNormalized = null;
     }

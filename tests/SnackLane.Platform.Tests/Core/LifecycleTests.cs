@@ -120,6 +120,25 @@ public class LifecycleTests
         Assert.False(template.ActiveSelf);
     }
 
+    [Fact]
+    public void A_copy_keeps_references_outside_its_template_and_remaps_those_inside()
+    {
+        SceneObject template = null!;
+        Image outside = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            outside = new SceneObject("Outside").AddComponent<Image>();
+            template = new SceneObject("Template", active: false);
+            var scroll = template.AddComponent<ScrollView>();
+            scroll.Content = new SceneObject("Content", template).Transform;
+            template.AddComponent<Button>().TargetGraphic = outside;
+        });
+        var copy = SceneObject.Instantiate(template.GetComponent<ScrollView>()!, null);
+        Assert.NotSame(template, copy.GameObject);
+        Assert.Same(copy.Transform.Find("Content"), copy.Content);
+        Assert.Same(outside, copy.GameObject.GetComponent<Button>()!.TargetGraphic);
+    }
+
     sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
