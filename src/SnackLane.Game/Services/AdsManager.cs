@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
+using SnackLane.Rewards.LoaderBus;
 using SnackLane.Ui;
 
 namespace SnackLane.Services;
@@ -240,11 +241,16 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The four below pay through features still to come: LoaderBusRewardHandler.GiveLoaderReward,
-        // MusicConsertManager.EnbaleConsert, NewsPaperManager.ActivateScoop and VIPCustomerManager.GiveReward.
+        if (LoaderBusReward)
+        {
+            LoaderBusReward = false;
+            LoaderBusRewardHandler.instance?.GiveLoaderReward();
+            return false;
+        }
+        // The three below pay through features still to come: MusicConsertManager.EnbaleConsert,
+        // NewsPaperManager.ActivateScoop and VIPCustomerManager.GiveReward.
         // Until then the flag is used up and nothing is paid.
-        if (LoaderBusReward) LoaderBusReward = false;
-        else if (MusicConsertReward) MusicConsertReward = false;
+        if (MusicConsertReward) MusicConsertReward = false;
         else if (NewsPaperReward) NewsPaperReward = false;
         else if (LimoVipVehicleReward) LimoVipVehicleReward = false;
         return false;

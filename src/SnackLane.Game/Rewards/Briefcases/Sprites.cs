@@ -23,12 +23,10 @@ public sealed class Sprites : Component
 
     protected override void OnCloned(CloneMap map)
     {
-        var icons = new Transform[animation_sprites.Length];
-        for (int i = 0; i < icons.Length; i++) icons[i] = map.Remap(animation_sprites[i].GameObject)!.Transform;
-        animation_sprites = icons;
+        animation_sprites = map.RemapAll(animation_sprites);
         OriginalPos = (Vector3[])OriginalPos.Clone();
         ScaleFactor = (Vector3[])ScaleFactor.Clone();
-        MySelf = map.Remap(MySelf?.GameObject)?.Transform;
+        MySelf = map.Remap(MySelf);
         Amount_Text = map.Remap(Amount_Text);
     }
 
