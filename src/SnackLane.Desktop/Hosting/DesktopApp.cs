@@ -82,7 +82,7 @@ public sealed class DesktopApp
             Device = new DesktopDevice(options.Offline),
             TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
             WebText = web,
-            Notifications = new LogNotifications(),
+            Notifications = new SessionNotifications(),
             Analytics = new LogAnalyticsSink(),
             Video = video,
             Audio = audio,
