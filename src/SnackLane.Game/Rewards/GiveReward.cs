@@ -1,7 +1,6 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Rewards.Briefcases;
 using SnackLane.Services;
 using SnackLane.Ui;
 

@@ -1,6 +1,5 @@
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Rewards.Briefcases;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;

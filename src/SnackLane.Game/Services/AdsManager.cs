@@ -2,7 +2,6 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
-using SnackLane.Rewards.LoaderBus;
 using SnackLane.Ui;
 
 namespace SnackLane.Services;

@@ -1,4 +1,4 @@
-namespace SnackLane.Rewards.Briefcases;
+namespace SnackLane.Rewards;
 
 /// <summary>
 /// The reward rows a briefcase can hold, by draw 1 to 5. Codes: 0 and 1 cash, 2 gems, 3 hours of earnings.

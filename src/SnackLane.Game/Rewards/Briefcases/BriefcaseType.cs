@@ -1,4 +1,4 @@
-namespace SnackLane.Rewards.Briefcases;
+namespace SnackLane.Rewards;
 
 /// <summary>Briefcase grades; Golden and Legendary have names and keys but behave as normal ones.</summary>
 public enum BriefcaseType

@@ -4,7 +4,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
-namespace SnackLane.Rewards.Briefcases;
+namespace SnackLane.Rewards;
 
 public sealed partial class Briefcase_Manager
 {

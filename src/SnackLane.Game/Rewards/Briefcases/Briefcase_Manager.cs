@@ -6,7 +6,7 @@ using SnackLane.Progression;
 using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;
 
-namespace SnackLane.Rewards.Briefcases;
+namespace SnackLane.Rewards;
 
 /// <summary>
 /// One grade of briefcases: its stock, the briefcase being opened (kept across restarts), the reveal of its
@@ -16,6 +16,7 @@ namespace SnackLane.Rewards.Briefcases;
 public sealed partial class Briefcase_Manager : Component
 {
     const float PopInSeconds = 0.25f;
+    const float NotEnoughGemsSeconds = 2f;
 
     public BriefcaseType BriefcaseCurrenttype;
     /// <summary>The last grade component that woke.</summary>
@@ -213,8 +214,21 @@ public sealed partial class Briefcase_Manager : Component
             CheckExclamationMarkBriefcase();
             return;
         }
-        NotEnoughGems?.SetActive(true);
+        if (NotEnoughGems is not null)
+        {
+            NotEnoughGems.SetActive(true);
+            StopRoutine(_notEnoughHide);
+            _notEnoughHide = StartRoutine(DelayHide(NotEnoughGems));
+        }
         GameSoundsHandler.instance?.DailogAppearSound(true);
+    }
+
+    RoutineHandle _notEnoughHide;
+
+    static IEnumerator<Wait> DelayHide(SceneObject popUp)
+    {
+        yield return Wait.Seconds(NotEnoughGemsSeconds);
+        popUp.SetActive(false);
     }
 
     /// <summary>Shows the cards of the briefcase being opened, or hides every card.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnackLane.Platform;
 
-namespace SnackLane.Rewards.Briefcases;
+namespace SnackLane.Rewards;
 
 /// <summary>One reward card of a briefcase: its amount label and the small icons that fly off it to the HUD.</summary>
 public sealed class Sprites : Component

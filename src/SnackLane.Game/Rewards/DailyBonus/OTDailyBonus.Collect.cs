@@ -4,7 +4,7 @@ using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Ui;
 
-namespace SnackLane.Rewards.DailyBonus;
+namespace SnackLane.Rewards;
 
 public sealed partial class OTDailyBonus
 {
@@ -94,7 +94,10 @@ public sealed partial class OTDailyBonus
         });
     }
 
-    /// <summary>Each day's picture and amount: hours with "h", briefcases as a count, cash and gems as money text.</summary>
+    /// <summary>
+    /// Each day's picture and amount: hours with "h", briefcases as a count, cash and gems as money text. The
+    /// picture keeps the size of its tile's place, since the sprites are painted at different sizes.
+    /// </summary>
     void ShowDayRewards()
     {
         for (int i = 0; i < Days; i++)
@@ -102,7 +105,7 @@ public sealed partial class OTDailyBonus
             if (i < RewardImages.Length && i < RewardSprites.Length)
             {
                 RewardImages[i].Sprite = RewardSprites[i];
-                RewardImages[i].SetNativeSize();
+                RewardImages[i].PreserveAspect = true;
             }
             if (i >= RewardAmountText.Length) continue;
             var info = i < Reward_Info_.Length ? Reward_Info_[i] : new Reward_Info();

@@ -5,7 +5,7 @@ using SnackLane.Progression;
 using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;
 
-namespace SnackLane.Rewards.DailyBonus;
+namespace SnackLane.Rewards;
 
 /// <summary>
 /// The daily ladder: day k pays once k whole days have passed since the ladder started, every due day is paid by

@@ -1,6 +1,6 @@
 using SnackLane.Platform;
 
-namespace SnackLane.Rewards.LoaderBus;
+namespace SnackLane.Rewards;
 
 /// <summary>A box of the loader-bus dialog: names its shadow, which shows a moment after the box has landed.</summary>
 public sealed class BusBoxInfo : Component

@@ -2,7 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
-namespace SnackLane.Rewards.LoaderBus;
+namespace SnackLane.Rewards;
 
 public sealed partial class LoaderBusRewardHandler
 {

@@ -1,11 +1,10 @@
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Rewards.Briefcases;
 using SnackLane.Services;
 using SnackLane.Ui;
 
-namespace SnackLane.Rewards.LoaderBus;
+namespace SnackLane.Rewards;
 
 /// <summary>
 /// The loader bus: each watched video loads one reward box, up to one per slot. The first box starts the
