@@ -39,6 +39,8 @@ public sealed class ArtRegistry
         FeatureIconArt.Register(registry);
         TownArt.Register(registry);
         ProgressionArt.Register(registry);
+        ConcertArt.Register(registry);
+        NewsOfferArt.Register(registry);
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
         return registry;

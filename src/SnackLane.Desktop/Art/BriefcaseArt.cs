@@ -4,7 +4,7 @@ using static SnackLane.Desktop.Art.ArtShapes;
 
 namespace SnackLane.Desktop.Art;
 
-/// <summary>The two briefcase grades, the three reward cards they hold, and the clock of an hours reward.</summary>
+/// <summary>The two briefcase grades and the three reward cards they hold.</summary>
 public static class BriefcaseArt
 {
     const float Ink = 6;
@@ -20,7 +20,6 @@ public static class BriefcaseArt
         r.Add("briefcase/card_cash", c => Card(c, c.Palette.Green, c.Palette.GreenDark));
         r.Add("briefcase/card_gems", c => Card(c, c.Palette.Gem, c.Palette.GemDark));
         r.Add("briefcase/card_hours", c => Card(c, c.Palette.Orange, c.Palette.OrangeDark));
-        r.Add("icon/clock", Clock);
     }
 
     /// <summary>A chunky case with a handle, a darker lid seam, two clasps and a soft shadow under it.</summary>
@@ -54,24 +53,5 @@ public static class BriefcaseArt
         c.Rect(11, 9 + h * 0.58f - 14, w - 22, 14, bandDark);
         Gloss(c, 18, 14, w - 36, h * 0.16f, 14, 0.3f);
         Speckle(c, 16, 14, w - 32, h * 0.5f, 8, 4, Fade(Color.White, 0.35f), 7);
-    }
-
-    static void Clock(ArtCanvas c)
-    {
-        var p = c.Palette;
-        float cx = c.Width / 2, cy = c.Height / 2, r = c.Width * 0.42f;
-        OutlinedCircle(c, cx, cy + 3, r, 5, p.OrangeDark, Outline);
-        c.Circle(cx, cy, r - 5, p.Orange);
-        c.Circle(cx, cy, r * 0.72f, Cream);
-        for (int i = 0; i < 12; i++)
-        {
-            var tick = At(cx, cy, r * 0.6f, i * MathF.PI / 6);
-            c.Circle(tick.X, tick.Y, i % 3 == 0 ? 3.4f : 2f, Outline);
-        }
-        c.Line(cx, cy, cx, cy - r * 0.5f, 5, Outline);
-        c.Line(cx, cy, cx + r * 0.36f, cy + r * 0.1f, 5, Outline);
-        c.Circle(cx, cy, 5, p.Accent);
-        Span<Vector2> bell = [new(cx - r * 0.2f, cy - r - 2), new(cx + r * 0.2f, cy - r - 2), new(cx + r * 0.12f, cy - r * 0.82f), new(cx - r * 0.12f, cy - r * 0.82f)];
-        c.Polygon(bell, Outline);
     }
 }

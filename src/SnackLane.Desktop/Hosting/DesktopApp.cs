@@ -16,7 +16,6 @@ namespace SnackLane.Desktop.Hosting;
 public sealed class DesktopApp
 {
     const int FocusedFps = 60, UnfocusedFps = 20;
-    const string EnvironmentKey = "PrestiageIndex";
     static readonly Raylib_cs.Color Backdrop = new(30, 24, 40, 255);
 
     readonly DesktopOptions _options;
@@ -68,26 +67,11 @@ public sealed class DesktopApp
         KeepLogSmall(logPath);
         using var log = new FileLogSink(logPath);
         RaylibLog.Install(log);
-        LaunchSettings.Language = options.Language;
         using var signals = new ShutdownSignals();
         using var audio = RaylibAudioBackend.Open(options.NoAudio, log);
         using var web = new HttpWebText();
         using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
-        var services = new SnackLane.Platform.Services
-        {
-            Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
-            Log = log,
-            Random = new RandomSource(options.Seed),
-            Clock = new SystemClock(),
-            Device = new DesktopDevice(options.Offline),
-            TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
-            WebText = web,
-            Notifications = new SessionNotifications(),
-            Analytics = new LogAnalyticsSink(),
-            Video = video,
-            Audio = audio,
-            DataFolder = folder,
-        };
+        var services = DesktopServices.Create(options, folder, log, audio, web, video);
         IEnumerable<SceneDefinition> scenes = options.Gallery ? [GalleryScene.Definition] : SceneCatalog.All;
         var host = new GameHost(services, scenes);
         try
@@ -172,7 +156,7 @@ public sealed class DesktopApp
         _fonts.Load();
         long fontsMs = watch.ElapsedMilliseconds;
         _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
-        _atlas.Paint(Palette.ForEnvironment(_host.Services.Prefs.GetInt(EnvironmentKey, 1)));
+        _atlas.Paint(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
         _renderer = new SceneRenderer(_atlas, _fonts);
         Log.Info("Fonts loaded in " + fontsMs + " ms, art painted into " + _atlas.PageCount + " atlas page(s) in "
             + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
@@ -181,7 +165,7 @@ public sealed class DesktopApp
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
     void OnSceneLoaded(Scene scene)
     {
-        int environment = _host.Services.Prefs.GetInt(EnvironmentKey, 1);
+        int environment = GameUI.EnvironmentSlot + 1;
         if (_atlas.Palette?.Environment == Palette.ForEnvironment(environment).Environment) return;
         _atlas.Paint(Palette.ForEnvironment(environment));
         Log.Info("Art repainted for environment " + environment + ".");
@@ -190,7 +174,8 @@ public sealed class DesktopApp
     int Loop(ref int width, ref int height)
     {
         var lifecycle = new WindowLifecycle(_host);
-        Stopwatch? sinceFirstFrame = null;
+        bool firstFrame = true;
+        var shot = new ScreenshotTrigger(_options.ScreenshotScene, _options.ScreenshotDelay);
         while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
         {
             bool minimized = Raylib.IsWindowMinimized();
@@ -208,13 +193,13 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (!minimized) Present(view);
-            if (sinceFirstFrame is null)
+            if (firstFrame)
             {
-                sinceFirstFrame = Stopwatch.StartNew();
+                firstFrame = false;
                 Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms.");
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshot.Save(Screenshot.InFolder(_dataFolder));
-            if (_options.ScreenshotPath is not null && sinceFirstFrame.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
+            if (_options.ScreenshotPath is not null && shot.IsDue(_host.Engine.Scenes.Active?.Name, _startup.Elapsed.TotalSeconds))
             {
                 bool saved = Screenshot.Save(_options.ScreenshotPath);
                 Raylib.EndDrawing();

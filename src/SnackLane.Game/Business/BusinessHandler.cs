@@ -146,6 +146,19 @@ public sealed class BusinessHandler : Component
         // The tutorial wakes its swipe hint here once it exists.
     }
 
+    /// <summary>
+    /// A manager step was bought, or the manager hired for free: the running cycle starts over under the manager
+    /// (a finished cycle no longer waits for a tap; its cash stays in the bag), and the panel lights the portrait,
+    /// whose last refresh ran while the payment was announced, before the manager counted as hired.
+    /// </summary>
+    public void RestartCycleForManager()
+    {
+        BusinessInfo.CollectProfit = false;
+        StartTimer();
+        BusinessInfo.TimerCurrent = 0;
+        _BussinessUI?.UpdateUI();
+    }
+
     /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
     public double TotalEarningForThisBusiness()
     {
@@ -222,7 +235,11 @@ public sealed class BusinessHandler : Component
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
-            if (manager is not null) manager.ManagerUnlocked = true;
+            if (manager is { ManagerUnlocked: false })
+            {
+                manager.ManagerUnlocked = true;
+                RestartCycleForManager();
+            }
         }
         // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
         // analytics event and the prestige indicator check.
@@ -399,8 +416,8 @@ public sealed class BusinessHandler : Component
         if (Rng.Range(1, 6) == 2)
         {
             int n = Rng.Range(2, 6);
-            // The HUD's income per second times n once the HUD exists; until then it counts as below 1.
-            double profit = Rng.Range(1, 10);
+            double profit = (GameUI.instance?.getAmountPerSecond() ?? 0) * n;
+            if (profit < 1) profit = Rng.Range(1, 10);
             wallet?.AddToBalance(profit);
             return "Profits " + n + "X!";
         }

@@ -13,11 +13,12 @@ public sealed class ManagerUI : Component
 {
     const float RefreshSeconds = 0.5f;
     const string ViewButtonTextPath = "BG/View/Text";
-    // English texts of the list item until the texts come from the language files.
-    const string AutoCollectText = "Collects cash for you";
+    // English texts of the manager dialog keys; the language files serve the others.
+    const string AutoCollectText = "Cooks nonstop; the cash waits in the shop's bag";
     const string UpgradeText = "Upgrade";
     const string LevelText = "Level";
     const string ProfitText = "Profit";
+    const string FreeText = "Free";
 
     public ManagerModel? manager;
     public List<UpgradeManagers> _upgrades = new();
@@ -107,7 +108,7 @@ public sealed class ManagerUI : Component
     /// <summary>"Level: 2 Profit: 3 x" of a hired manager.</summary>
     string LevelLine() =>
         LevelText + ": " + (manager!.ManagerUpgradeLevel + 1) + " " + ProfitText + ": "
-        + manager.ProfitMultiplier.ToString(System.Globalization.CultureInfo.InvariantCulture) + " x";
+        + manager.ProfitMultiplier.ToString(CultureInfo.InvariantCulture) + " x";
 
     /// <summary>The manager's profit factor is the one of its bought step, or of the hire while not hired.</summary>
     public void CheckUpgradeLevel()
@@ -128,6 +129,11 @@ public sealed class ManagerUI : Component
         if (_boxIcon is not null) _boxIcon.Sprite = _detailIcon;
         int level = manager.ManagerUpgradeLevel;
         bool hired = manager.ManagerUnlocked;
+        CheckUpgradeLevel();
+        if (_boxRewardText is not null) _boxRewardText.Text = hired ? LevelLine() : AutoCollectText;
+        SetProfitText(_upgrade1ProfitText, _upgrades[1]);
+        SetProfitText(_upgrade2ProfitText, _upgrades[2]);
+        SetProfitText(_upgrade3ProfitText, _upgrades[3]);
         for (int i = 0; i < _stepButtons.Length; i++)
         {
             var step = _upgrades[i];
@@ -136,8 +142,7 @@ public sealed class ManagerUI : Component
             if (price is not null)
             {
                 price.GameObject.SetActive(true);
-                // A free hire shows the localised "free" text once localisation exists.
-                if (i > 0 || step.price > 0) price.Text = PriceText(step);
+                price.Text = i == 0 && step.price <= 0 ? FreeText : PriceText(step);
             }
             bool canPay = CanPay(step);
             bool open = i switch
@@ -172,34 +177,22 @@ public sealed class ManagerUI : Component
         var wallet = GameHandler.instance;
         if (manager is null || wallet is null) return;
         int level = manager.ManagerUpgradeLevel;
-        bool bought = false;
-        if (manager.ManagerUnlocked)
+        bool hired = manager.ManagerUnlocked;
+        int next = hired ? level + 1 : level;
+        // With every step bought there is nothing to sell, and nothing to send the player shopping for.
+        if (next < _upgrades.Count)
         {
-            if (level + 1 < _upgrades.Count && TryPay(wallet, _upgrades[level + 1]))
+            if (TryPay(wallet, _upgrades[next]))
             {
-                manager.ManagerUpgradeLevel = level + 1;
-                bought = true;
+                // The analytics events of a hire ("Manger_<name>_Unlocked") and an upgrade
+                // ("Manger_<name>_UpGragded") go out with the analytics layer.
+                if (hired) manager.ManagerUpgradeLevel = next;
+                else manager.ManagerUnlocked = true;
+                UpdateUI();
+                ViewManager();
+                GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
             }
-        }
-        else if (level < _upgrades.Count && TryPay(wallet, _upgrades[level]))
-        {
-            manager.ManagerUnlocked = true;
-            bought = true;
-        }
-        // An unpaid step opens the HUD's purchasing panel once the HUD exists. The analytics events of a hire
-        // ("Manger_<name>_Unlocked") and an upgrade ("Manger_<name>_UpGragded") go out with the analytics layer.
-        if (bought)
-        {
-            UpdateUI();
-            ViewManager();
-            var shop = GameObject.GetComponent<ManagerHandler>()?.Business;
-            if (shop is not null)
-            {
-                // The shop's running cycle starts over under its new manager; its uncollected cash stays.
-                shop.BusinessInfo.CollectProfit = false;
-                shop.StartTimer();
-                shop.BusinessInfo.TimerCurrent = 0;
-            }
+            else GameUI.instance?.InAppButtonClicked();
         }
         // The achievements of the save component check their hire-managers goal here once they exist.
     }
@@ -223,6 +216,11 @@ public sealed class ManagerUI : Component
         if (!wallet.CanBuy(step.price)) return false;
         wallet.AddToBalance(-step.price);
         return true;
+    }
+
+    static void SetProfitText(TextLabel? label, UpgradeManagers step)
+    {
+        if (label is not null) label.Text = step.multiplier.ToString(CultureInfo.InvariantCulture) + "x " + ProfitText;
     }
 
     static string PriceText(UpgradeManagers step) =>

@@ -48,7 +48,17 @@ public sealed class Keys : Component
             Set_RewardBusUpgradeTutorial(0);
         }
         if (!Prefs.HasKey(G.GameUpdate1_0)) MigrateToUpdate1();
+        RepairCoinUpgradeAmount();
         PrestigeValue = Get_PrestigeSystemValue();
+    }
+
+    // Games started before the scene set the starting amount stored a first price of 0, and the first-start
+    // marker keeps the migration from ever writing it again.
+    void RepairCoinUpgradeAmount()
+    {
+        if (Get_CoinUpgradeAmount() > 0 || Get_CoinUpgradeAmountBuyCount() != 0 || !(CoinUpgradeStartingAmount > 0)) return;
+        Log.Info("Coin upgrade price " + Prefs.GetString(G.CoinUpgradeAmount, "0") + " repaired to the starting amount.");
+        Set_CoinUpgradeAmount(CoinUpgradeStartingAmount);
     }
 
     void MigrateToUpdate1()

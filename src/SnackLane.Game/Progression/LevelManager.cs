@@ -58,6 +58,19 @@ public sealed class LevelManager : Component
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) UpdateNumbers();
+        KeepUnclaimedReward(paused);
+    }
+
+    protected override void OnApplicationQuit() => KeepUnclaimedReward(true);
+
+    /// <summary>
+    /// Leaving the game with the reward dialog open is not a choice: while the game is away the reward counts as
+    /// unclaimed again, so a next start shows the level-up button; coming back to the open dialog takes it back.
+    /// </summary>
+    void KeepUnclaimedReward(bool away)
+    {
+        if (!RewardPriceSet || keys is null || Dialog is not { ActiveSelf: true }) return;
+        keys.Set_LevelStatus(away ? 1 : 0);
     }
 
     protected override void OnApplicationFocus(bool hasFocus)

@@ -13,6 +13,12 @@ public static class DialogsBuilder
 {
     public const string HostName = "Dialogs";
     public const string FirstTimeDialogName = "FirstTimeDialog";
+    public const string PrivacyDialogName = "PrivacyText";
+    const string PrivacyText =
+        "SnackLane keeps everything on this computer, in its data folder: your save (shops, managers, cash and gems), "
+        + "your progress and settings (levels, timers, sound, your answer here), the window size and a log.\n\n"
+        + "Nothing leaves the machine: no account, no online tracking, no advertising network.\n\n"
+        + "Deleting the data folder removes it all.";
 
     /// <summary>Builds the dialog host on <paramref name="canvas"/> with the dialogs and the managers panel.</summary>
     public static SceneObject Build(SceneObject canvas, GameUI ui, IReadOnlyList<ManagerHandler> managers)
@@ -54,7 +60,7 @@ public static class DialogsBuilder
         var w = d.Window;
         Ui.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
-            "Buy your first shop, tap it to collect its cash, and hire managers to keep the street cooking while you are away.",
+            "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away.",
             -150, 240, 44);
         text.Wrap = true;
         var root = d.Root;
@@ -114,6 +120,16 @@ public static class DialogsBuilder
         consent.AcceptButton.SetActive(false);
         consent.DeclineButton.SetActive(false);
         consent.PrivacyPolicyButton.SetActive(false);
+        consent.PrivacyTextDialog = BuildPrivacyText(canvas);
         return consent;
+    }
+
+    /// <summary>Over the consent panel, which stays as it was: closing the text goes back to the question.</summary>
+    static SceneObject BuildPrivacyText(SceneObject canvas)
+    {
+        var d = DialogFrame.Build(canvas, PrivacyDialogName, "Privacy", 1100, closeReturnsToStreet: false);
+        var text = DialogFrame.Body(d.Window, "Text", PrivacyText, -40, 860, 42);
+        text.Wrap = true;
+        return d.Root;
     }
 }

@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Ui;
 
@@ -23,6 +24,8 @@ static class GameSceneBuilder
         RewardsBuilder.Build(hud, dialogs, ui, AdsSettings.Load(texts));
         ProgressionBuilder.Build(hud, dialogs, ui, data.Wallet, PrestigeDesign.Embedded, street);
         SettingsBuilder.BuildPanel(dialogs, hud, sounds, data.Persist);
+        NewspaperBuilder.Build(hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, dialogs, ui);
+        MusicConcertBuilder.Build(hud, hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, dialogs, ui);
         DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);
     }
 }

@@ -44,8 +44,10 @@ public static class ManagerPanelBuilder
         Ui.Image(bg, "Portrait", portrait, -330, 0, 150, 150);
         ui.managerName = Ui.Text(bg, "Name", "", -45, 48, 360, 60, 46, DialogFrame.Ink, TextAlign.Left);
         ui.managerName.Outline = false;
-        ui.multiplierText = Ui.Text(bg, "State", "Collects cash for you", -45, -6, 360, 50, 32, DialogFrame.Ink, TextAlign.Left);
+        // Written by the item itself when it shows: what the manager does, or its level once hired.
+        ui.multiplierText = Ui.Text(bg, "State", "", -35, -8, 380, 64, 28, DialogFrame.Ink, TextAlign.Left);
         ui.multiplierText.Outline = false;
+        ui.multiplierText.Wrap = true;
         var stars = Ui.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -75, -62, 300, 36).GameObject;
         var fill = Ui.Image(stars, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 300, 36);
         fill.Fill = ImageFill.Horizontal;
@@ -78,8 +80,7 @@ public static class ManagerPanelBuilder
         {
             Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
             Icon = Ui.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
-            State = DialogFrame.Body(w, "State", "A manager collects the shop's cash for you, even while you are away.",
-                330, 150, 40, x: 110, width: 520),
+            State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
         string[] captions = ["Hire", "Level 2", "Level 3", "Level 4"];

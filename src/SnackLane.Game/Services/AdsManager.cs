@@ -72,6 +72,11 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
     /// <summary>Seconds a confetti copy lives before it is removed.</summary>
     public float confettiSeconds = 3f;
 
+    /// <summary>The features a video pays through, taken from their singletons when first needed.</summary>
+    public MusicConsertManager? MCM;
+    public NewsPaperManager? NPM;
+    public LoaderBusRewardHandler? LBRH;
+
     /// <summary>Design data: where the rate link and the feedback mail go.</summary>
     public string rateAppAddress = "";
     public string supportEmail = "";
@@ -240,17 +245,22 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
+        // The VIP gift pays through a feature still to come: until then its flag is used up and nothing is paid.
         if (LoaderBusReward)
         {
             LoaderBusReward = false;
-            LoaderBusRewardHandler.instance?.GiveLoaderReward();
-            return false;
+            (LBRH ??= LoaderBusRewardHandler.instance)?.GiveLoaderReward();
         }
-        // The three below pay through features still to come: MusicConsertManager.EnbaleConsert,
-        // NewsPaperManager.ActivateScoop and VIPCustomerManager.GiveReward.
-        // Until then the flag is used up and nothing is paid.
-        if (MusicConsertReward) MusicConsertReward = false;
-        else if (NewsPaperReward) NewsPaperReward = false;
+        else if (MusicConsertReward)
+        {
+            MusicConsertReward = false;
+            (MCM ??= MusicConsertManager.instance)?.EnbaleConsert();
+        }
+        else if (NewsPaperReward)
+        {
+            NewsPaperReward = false;
+            (NPM ??= NewsPaperManager.instance)?.ActivateScoop();
+        }
         else if (LimoVipVehicleReward) LimoVipVehicleReward = false;
         return false;
     }

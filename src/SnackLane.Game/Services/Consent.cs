@@ -28,6 +28,8 @@ public sealed class Consent : Component
     public SceneObject? AcceptButton;
     public SceneObject? DeclineButton;
     public SceneObject? PrivacyPolicyButton;
+    /// <summary>The game's own privacy text, shown over the panel when no policy address is set.</summary>
+    public SceneObject? PrivacyTextDialog;
     public GameUI? GUI;
     /// <summary>The game's audio listener: kept off until the first-time dialog is closed.</summary>
     public AudioListener? AL;
@@ -52,7 +54,10 @@ public sealed class Consent : Component
             {
                 GameObject.SetActive(false);
                 InitEveryThingAfterConsent(Accepted);
-                GUI?.CurrentStateMain();
+                // The screen controller may have started first and opened the first-time dialog: that dialog's
+                // state stands, or its continue button would be the only thing left believing it is open.
+                if (GUI is not null && GUI.FirstTimeDialog is { ActiveSelf: true }) GUI.CurrentStateDailog();
+                else GUI?.CurrentStateMain();
             }
             if (answer != Accepted && Prefs.GetInt(GameConstants.FirstTimeDialog) == 0 && AL is not null) AL.Enabled = false;
         }
@@ -81,9 +86,11 @@ public sealed class Consent : Component
         InitEveryThingAfterConsent(Declined);
     }
 
+    /// <summary>Opens the policy page; without an address the game's own text says what it keeps and sends.</summary>
     public void PrivacyPolicy()
     {
         if (!string.IsNullOrEmpty(privacyLink)) Engine.Current.Services.Device.OpenUrl(privacyLink);
+        else PrivacyTextDialog?.SetActive(true);
     }
 
     public void setContentValue(int status) => Prefs.SetInt(GameConstants.ConsentValue, status);
@@ -140,6 +147,7 @@ public sealed class Consent : Component
         AcceptButton = map.Remap(AcceptButton);
         DeclineButton = map.Remap(DeclineButton);
         PrivacyPolicyButton = map.Remap(PrivacyPolicyButton);
+        PrivacyTextDialog = map.Remap(PrivacyTextDialog);
         GUI = map.Remap(GUI);
         AL = map.Remap(AL);
     }

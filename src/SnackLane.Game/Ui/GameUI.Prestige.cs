@@ -34,6 +34,10 @@ public sealed partial class GameUI
         var keys = Keys.instance;
         if (keys is null) return;
         var ladder = DailyLadder.Read(keys, DailyRewardDays);
+        // The player's own consent answer survives the move: writing "accepted" for them would start the
+        // analytics of someone who declined.
+        bool answered = Prefs.HasKey(GameConstants.ConsentValue);
+        int consent = keys.Get_ConsentValue();
 
         Prefs.DeleteAll();
         PersistData.instance?.DeleteGameFile();
@@ -41,7 +45,7 @@ public sealed partial class GameUI
         keys.Set_DailyRewardFromDay1(1);
         keys.Set_PrestigeSystemValue(value);
         keys.Set_PrestigeSystemIndex(TownIndex);
-        keys.Set_ConsentValue(2);
+        if (answered) keys.Set_ConsentValue(consent);
         ladder.Write(keys);
         keys.Set_DailyRewardFromDay1(1);
 

@@ -101,7 +101,6 @@ public static class SpriteCatalog
     public static readonly Sprite CardCash = Add("briefcase/card_cash", 190, 250);
     public static readonly Sprite CardGems = Add("briefcase/card_gems", 190, 250);
     public static readonly Sprite CardHours = Add("briefcase/card_hours", 190, 250);
-    public static readonly Sprite Clock = Add("icon/clock", 96, 96);
     public static readonly Sprite DayTile = Add("daily/tile", 220, 260);
     public static readonly Sprite DayTileLocked = Add("daily/tile_locked", 220, 260);
     public static readonly Sprite LoaderBus = Add("bus/bus", 660, 330);
@@ -109,6 +108,18 @@ public static class SpriteCatalog
     public static readonly Sprite BusBoxShadow = Add("bus/box_shadow", 110, 30);
     public static readonly Sprite NotificationBarCity = Add("notify/bar_city", 760, 110);
     public static readonly Sprite NotificationBarTown = Add("notify/bar_town", 760, 110);
+
+    // Timed boosts and offers.
+    public static readonly Sprite ConcertStage = Add("concert/stage", 360, 320);
+    public static readonly Sprite ConcertLights = Add("concert/lights", 1080, 90);
+    public static readonly Sprite ConcertLightsOff = Add("concert/lights_off", 1080, 90);
+    public static readonly Sprite ConcertBeam = Add("concert/beam", 200, 760);
+    public static readonly Sprite ConcertNote = Add("concert/note", 56, 56);
+    public static readonly Sprite BoostBadge = Add("hud/boost_badge", 340, 84);
+    public static readonly Sprite NewspaperPage = Add("news/page", 940, 1240);
+    public static readonly Sprite NewspaperPhoto = Add("news/photo", 420, 300);
+    public static readonly Sprite IconClock = Add("icon/clock", 96, 96);
+    public static readonly Sprite OfferButton = Add("hud/offer", 170, 170);
 
     /// <summary>The nine shops in save order, as named in their sprite keys.</summary>
     public static readonly string[] ShopKinds = ["juice", "burger", "breakfast", "icecream", "dessert", "donut", "hotdog", "barbecue", "pizza"];

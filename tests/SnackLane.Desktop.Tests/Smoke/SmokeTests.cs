@@ -10,12 +10,12 @@ public sealed class SmokeTests : IDisposable
     [WindowFact]
     public void The_game_starts_and_writes_its_screenshot()
     {
-        var (code, output) = XvfbRun.Windowed("--data-dir", _folder, "--screenshot", Shot, "--after", "1", "--seed", "3");
+        var (code, output) = XvfbRun.Windowed("--data-dir", _folder, "--screenshot", Shot, "--screenshot-scene", "GameScene", "--seed", "3");
         Assert.True(code == 0, "exit code " + code + ":\n" + output);
         var png = PngImage.Read(Shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
         int colours = DistinctColours(png);
-        Assert.True(colours > 8, "only " + colours + " colours: the start screen is blank");
+        Assert.True(colours > 8, "only " + colours + " colours: the street is blank");
         var log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
         Assert.Contains("First frame after", log);
         Assert.DoesNotContain(" ERROR ", log);

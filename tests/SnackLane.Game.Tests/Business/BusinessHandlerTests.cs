@@ -258,11 +258,14 @@ public sealed class BusinessHandlerTests
         Assert.False(persist.AllBusinessesUnlock());
     }
 
-    [Fact]
-    public void A_milestone_pays_coins_or_a_profit_draw_and_never_anything_else()
+    [Theory]
+    [InlineData(250.0)]
+    [InlineData(0.4)]
+    public void A_milestone_pays_coins_or_n_seconds_of_the_huds_income_and_a_small_draw_below_1(double incomePerSecond)
     {
-        using var s = new StreetHost(seed: 3);
+        using var s = new ShopStreetHost();
         s.Juice.BusinessInfo.BusinessCount = 1000;
+        s.Hud!.amountPerSecond = incomePerSecond;
         double total = s.Street.Persist.TotalEarningFromBussinesses();
         var texts = new HashSet<string>();
         for (int i = 0; i < 60; i++)
@@ -273,7 +276,9 @@ public sealed class BusinessHandlerTests
             if (text.StartsWith("Profits "))
             {
                 Assert.Matches("^Profits [2-5]X!$", text);
-                Assert.InRange(paid, 1, 9);
+                int n = text["Profits ".Length] - '0';
+                if (incomePerSecond * n >= 1) Assert.Equal(incomePerSecond * n, paid, 1e-9);
+                else Assert.InRange(paid, 1, 9);
                 texts.Add("profit");
             }
             else

@@ -223,6 +223,41 @@ public class LevelManagerTests
         Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Quitting_with_the_reward_open_offers_it_again_at_the_next_start()
+    {
+        var prefs = new Platform.MemoryPreferenceStore();
+        using (var s = new ProgressionHost(prefs: prefs))
+        {
+            OpenReward(s);
+            // Away and back with the dialog still open: the reward stays in the dialog.
+            s.Host.Pause();
+            s.Host.Resume();
+            Assert.Equal(0, prefs.GetInt(GameConstants.LevelStatus));
+            Assert.True(s.Levels.Dialog!.ActiveSelf);
+        }
+        using var again = new ProgressionHost(prefs: prefs);
+        Assert.True(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+        double start = again.Wallet.CurrentBalance;
+        again.Levels.ClickOnLevelCompleteBtn();
+        double amount = again.Levels.AmountToGive;
+        again.Levels.SingleeRewardBtn();
+        Assert.Equal(start + amount, again.Wallet.CurrentBalance, 6);
+    }
+
+    [Fact]
+    public void Quitting_after_choosing_offers_nothing_again()
+    {
+        var prefs = new Platform.MemoryPreferenceStore();
+        using (var s = new ProgressionHost(prefs: prefs))
+        {
+            OpenReward(s);
+            s.Levels.CloseLevelCompleteDialog();
+        }
+        using var again = new ProgressionHost(prefs: prefs);
+        Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+    }
+
     /// <summary>Completes the level and opens its reward: the balance before and the amount drawn.</summary>
     static (double Start, double Amount) OpenReward(ProgressionHost s)
     {

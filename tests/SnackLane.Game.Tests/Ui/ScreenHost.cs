@@ -18,10 +18,11 @@ sealed class ScreenHost : IDisposable
     public const string PolicyAddress = "https://example.test/policy.txt";
 
     public ScreenHost(int? consent = Consent.Accepted, bool online = true, IPreferenceStore? prefs = null,
-        string? privacyTextLink = null, bool introSeen = true, Action<GameHost>? arrange = null)
+        string? privacyTextLink = null, bool introSeen = true, Action<GameHost>? arrange = null,
+        string privacyLink = "https://example.test/privacy")
     {
         Consent.firstRunOnly = true;
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build(privacyTextLink))], prefs: prefs);
+        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build(privacyTextLink, privacyLink))], prefs: prefs);
         Device.IsInternetReachable = online;
         if (consent is { } answer) Host.Services.Prefs.SetInt(GameConstants.ConsentValue, answer);
         if (introSeen) Host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
@@ -42,7 +43,7 @@ sealed class ScreenHost : IDisposable
     public FakeWebText Web => (FakeWebText)Host.Services.WebText;
     public GameHandler Wallet => Street.Wallet;
 
-    void Build(string? privacyTextLink)
+    void Build(string? privacyTextLink, string privacyLink)
     {
         Street = BusinessSetup.Build(BusinessDesign.Embedded);
         Listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
@@ -51,7 +52,7 @@ sealed class ScreenHost : IDisposable
         UI = HudBuilder.Build(hud, HudSettings.Load(texts));
         Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
         Ads = RewardsBuilder.Build(hud, Dialogs, UI, AdsSettings.Load(texts));
-        var settings = new ConsentSettings { privacyLink = "https://example.test/privacy", privacyTextLink = privacyTextLink ?? "" };
+        var settings = new ConsentSettings { privacyLink = privacyLink, privacyTextLink = privacyTextLink ?? "" };
         Consent = DialogsBuilder.BuildConsent(SceneUi.Canvas("ConsentCanvas", 30), UI, settings, Listener);
     }
 
