@@ -56,11 +56,10 @@ public sealed class DesktopApp
             Console.Error.WriteLine("snacklane: cannot use the data folder " + folder + ": " + e.Message);
             return 1;
         }
-        using var instance = InstanceLock.TryAcquire(folder);
+        using var instance = InstanceLock.TryAcquire(folder, out var refusal);
         if (instance is null)
         {
-            Console.Error.WriteLine("snacklane: another copy is already running with the data folder " + folder
-                + "; only one may write its save. Close it, or start this one with another --data-dir.");
+            Console.Error.WriteLine("snacklane: " + refusal);
             return 1;
         }
         var logPath = Path.Combine(folder, "logs", "game.log");
