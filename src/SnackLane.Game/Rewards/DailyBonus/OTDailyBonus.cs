@@ -141,7 +141,7 @@ public sealed partial class OTDailyBonus : Component
     /// <summary>Whole days since the ladder started; a start in the future (clock set back) counts as 0.</summary>
     public int SendDaysPassed() => K is { } k ? WholeDaysSince(k.Get_FirstTimeGamePlayedTime()) : 0;
 
-    static int WholeDaysSince(long stamp) => (int)Math.Min(Math.Max(0, PrefEncoding.NowStamp() - stamp) / DayStampSeconds, int.MaxValue);
+    static int WholeDaysSince(long stamp) => (int)Math.Min(PrefEncoding.SecondsSinceStamp(stamp) / DayStampSeconds, int.MaxValue);
 
     /// <summary>hh:mm:ss of a number of seconds; whole days are dropped.</summary>
     public string TimeInProperFormatInseconds(double time)
@@ -176,7 +176,7 @@ public sealed partial class OTDailyBonus : Component
         if (!ShowTimer || k is null || !k.DailyRewardTimeLeft_HasKey()) return;
         double stored = k.Get_DailyRewardTimeLeft();
         if (!double.IsFinite(stored)) stored = 0;
-        long since = Math.Max(0, PrefEncoding.NowStamp() - PrefEncoding.GetStamp(G.DailyRewardTimeStore));
+        long since = PrefEncoding.SecondsSinceStamp(PrefEncoding.GetStamp(G.DailyRewardTimeStore));
         TimeLeft = Math.Clamp(stored - since, 0, DaySeconds);
         k.Set_DailyRewardTimeLeft((float)TimeLeft);
         PrefEncoding.SetStamp(G.DailyRewardTimeStore);
