@@ -2,6 +2,7 @@ using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;

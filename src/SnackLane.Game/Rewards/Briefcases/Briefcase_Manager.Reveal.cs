@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;

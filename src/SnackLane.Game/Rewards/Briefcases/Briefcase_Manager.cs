@@ -3,6 +3,7 @@ using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;
 

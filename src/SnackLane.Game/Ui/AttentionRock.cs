@@ -1,7 +1,7 @@
 using System.Numerics;
 using SnackLane.Platform;
 
-namespace SnackLane.Progression;
+namespace SnackLane.Ui;
 
 /// <summary>The endless rock of a HUD button that wants the player's attention.</summary>
 public static class AttentionRock

@@ -4,7 +4,7 @@ using SnackLane.Platform;
 namespace SnackLane.Scenes;
 
 /// <summary>Small constructors for the widgets the scene builders place.</summary>
-static class Ui
+static class Widgets
 {
     public static SceneObject Canvas(string name, int sortingOrder)
     {

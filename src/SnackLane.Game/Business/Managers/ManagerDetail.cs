@@ -2,7 +2,7 @@ using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Business;
 
 /// <summary>The widgets of the shared manager detail dialog, handed to every manager's list item.</summary>
 sealed class ManagerDetail(SceneObject root)

@@ -1,15 +1,15 @@
 using System.Numerics;
-using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Business;
 
 /// <summary>
 /// The managers panel: a scrolling list with one item per manager object, and one detail dialog that every item
 /// fills with its own ladder when its view button is pressed.
 /// </summary>
-public static class ManagerPanelBuilder
+public sealed class ManagersModule : IGameModule
 {
     public const string DetailName = "ManagerDetail";
     const float ListWidth = 880f;
@@ -17,15 +17,16 @@ public static class ManagerPanelBuilder
     const float ItemGap = 18f;
 
     /// <summary>Moves each manager's object into the list and gives it its widgets.</summary>
-    public static void Build(SceneObject host, IReadOnlyList<ManagerHandler> managers)
+    public void Build(GameSceneContext context)
     {
-        var d = DialogFrame.Build(host, nameof(GameUI.State.ManagerPanel), "Managers", 1560);
+        var managers = context.Economy.Managers;
+        var d = context.Dialogs.Create(GameUI.State.ManagerPanel, "MANAGER DIA_TITLE", "Managers", 1560);
         var detail = BuildDetail(d.Root);
-        var list = Ui.Image(d.Window, "List", SpriteCatalog.White, 0, -70, ListWidth, 1300, Color.Clear).GameObject;
+        var list = Widgets.Image(d.Window, "List", SpriteCatalog.White, 0, -70, ListWidth, 1300, Color.Clear).GameObject;
         list.AddComponent<RectMask>();
         var scroll = list.AddComponent<ScrollView>();
         float height = managers.Count * (ItemHeight + ItemGap);
-        var content = Ui.Node(list, "Content", 0, 650, ListWidth, height);
+        var content = Widgets.Node(list, "Content", 0, 650, ListWidth, height);
         content.Transform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.Transform;
         for (int i = 0; i < managers.Count; i++)
@@ -39,29 +40,30 @@ public static class ManagerPanelBuilder
         item.Transform.LocalPosition = new Vector3(0, y, 0);
         item.Transform.RectSize = new Vector2(ListWidth - 20, ItemHeight);
         var ui = item.GetComponent<ManagerUI>()!;
-        var bg = Ui.Image(item, "BG", SpriteCatalog.ListItem, 0, 0, ListWidth - 20, ItemHeight).GameObject;
+        var bg = Widgets.Image(item, "BG", SpriteCatalog.ListItem, 0, 0, ListWidth - 20, ItemHeight).GameObject;
         var portrait = Portrait(manager);
-        Ui.Image(bg, "Portrait", portrait, -330, 0, 150, 150);
-        ui.managerName = Ui.Text(bg, "Name", "", -45, 48, 360, 60, 46, DialogFrame.Ink, TextAlign.Left);
+        Widgets.Image(bg, "Portrait", portrait, -330, 0, 150, 150);
+        ui.managerName = Widgets.Text(bg, "Name", "", -45, 48, 360, 60, 46, DialogFrame.Ink, TextAlign.Left);
         ui.managerName.Outline = false;
         // Written by the item itself when it shows: what the manager does, or its level once hired.
-        ui.multiplierText = Ui.Text(bg, "State", "", -35, -8, 380, 64, 28, DialogFrame.Ink, TextAlign.Left);
+        ui.multiplierText = Widgets.Text(bg, "State", "", -35, -8, 380, 64, 28, DialogFrame.Ink, TextAlign.Left);
         ui.multiplierText.Outline = false;
         ui.multiplierText.Wrap = true;
-        var stars = Ui.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -75, -62, 300, 36).GameObject;
-        var fill = Ui.Image(stars, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 300, 36);
+        var stars = Widgets.Image(bg, "Stars", SpriteCatalog.LevelBarBack, -75, -62, 300, 36).GameObject;
+        var fill = Widgets.Image(stars, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 300, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         ui._starImage = fill;
-        var view = Ui.Button(bg, "View", SpriteCatalog.ButtonGreen, 285, 0, 250, 120, () =>
+        var view = Widgets.Button(bg, "View", SpriteCatalog.ButtonGreen, 285, 0, 250, 120, () =>
         {
             ui.ViewManager();
             detail.ShowCurrencies(ui._upgrades);
             detail.Root.SetActive(true);
         });
-        ui.viewButtonText = Ui.Text(view.GameObject, "Text", "", 30, 2, 170, 90, 44);
-        ui.diamondIcon = Ui.Image(view.GameObject, "Diamond", SpriteCatalog.Gem, -85, 0, 64, 64);
-        ui.CashIcon = Ui.Image(view.GameObject, "Cash", SpriteCatalog.Coin, -85, 0, 64, 64);
+        // Clear of the coin on its left: the later prices are long plain numbers.
+        ui.viewButtonText = Widgets.Text(view.GameObject, "Text", "", 32, 2, 150, 90, 44);
+        ui.diamondIcon = Widgets.Image(view.GameObject, "Diamond", SpriteCatalog.Gem, -85, 0, 64, 64);
+        ui.CashIcon = Widgets.Image(view.GameObject, "Cash", SpriteCatalog.Coin, -85, 0, 64, 64);
         ui._detailIcon = portrait;
         detail.Wire(ui);
     }
@@ -79,7 +81,7 @@ public static class ManagerPanelBuilder
         var detail = new ManagerDetail(d.Root)
         {
             Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
-            Icon = Ui.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
+            Icon = Widgets.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
             State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
@@ -89,11 +91,11 @@ public static class ManagerPanelBuilder
             float rowY = 120 - i * 170;
             DialogFrame.Body(w, "Step" + i, captions[i], rowY + 24, 60, 44, x: -230, width: 360);
             if (i > 0) detail.Profit[i] = DialogFrame.Body(w, "Profit" + i, "", rowY - 28, 50, 34, x: -230, width: 360);
-            var button = Ui.Button(w, "Price" + i, SpriteCatalog.ButtonGreen, 220, rowY, 330, 130);
+            var button = Widgets.Button(w, "Price" + i, SpriteCatalog.ButtonGreen, 220, rowY, 330, 130);
             detail.Buttons[i] = button;
-            detail.Currency[i] = Ui.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
-            detail.Prices[i] = Ui.Text(button.GameObject, "Text", "", 30, 2, 220, 90, 48);
-            var bought = Ui.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
+            detail.Currency[i] = Widgets.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
+            detail.Prices[i] = Widgets.Text(button.GameObject, "Text", "", 40, 2, 200, 90, 48);
+            var bought = Widgets.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;
         }

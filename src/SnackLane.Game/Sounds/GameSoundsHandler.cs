@@ -1,7 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 
-namespace SnackLane.Ui;
+namespace SnackLane.Sounds;
 
 /// <summary>
 /// Every sound of the game, played by name and gated by the player's settings in the saved game: one source per

@@ -2,7 +2,6 @@ using System.Globalization;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Rewards;
@@ -11,7 +10,7 @@ namespace SnackLane.Rewards;
 /// The newspaper's scene: its bottom-bar button, the HUD badge of a running scoop, and the dialog, a front page
 /// with masthead, headline, photo and columns, whose scoop button asks for the video.
 /// </summary>
-public static class NewspaperBuilder
+public sealed class NewspaperModule : IGameModule
 {
     public const string DialogName = nameof(State.NewsPaper);
     public const string ScoopButtonPath = DialogName + "/Window/ScoopButton";
@@ -19,24 +18,24 @@ public static class NewspaperBuilder
     const float PageTop = PageHeight / 2;
     static readonly Color Print = new(0.23f, 0.2f, 0.2f);
 
-    public static NewsPaperManager Build(SceneObject topBar, SceneObject barButton, SceneObject dialogHost, GameUI ui)
+    public void Build(GameSceneContext context)
     {
         var manager = new SceneObject(nameof(NewsPaperManager)).AddComponent<NewsPaperManager>();
         manager.OnSprite = SpriteCatalog.ButtonOrange;
         manager.OffSprite = SpriteCatalog.ButtonGray;
-        BoostLooks.BarEntry(barButton, ui, State.NewsPaper);
-        BuildBadge(topBar, manager);
-        BuildPage(dialogHost, manager);
-        return manager;
+        var hud = context.Hud;
+        BoostLooks.BarEntry(hud.BottomBar, BottomBarSlot.Newspaper, "HUD_NEWS", "News", SpriteCatalog.IconNewspaper, hud.UI, State.NewsPaper);
+        BuildBadge(hud.TopBar, manager);
+        BuildPage(context.Dialogs, manager);
     }
 
     static void BuildBadge(SceneObject topBar, NewsPaperManager manager) =>
         (manager.ScoopBadge, manager.NewsPaperXProfitText, manager.NewsPaperTimer) =
             BoostLooks.Badge(topBar, "ScoopBadge", SpriteCatalog.IconNewspaper, "NewsPaperXProfitText", "NewsPaperTimer");
 
-    static void BuildPage(SceneObject host, NewsPaperManager manager)
+    static void BuildPage(DialogHost host, NewsPaperManager manager)
     {
-        var d = DialogFrame.Build(host, DialogName, "", PageHeight);
+        var d = host.Create(State.NewsPaper, "NEWSPAPER DIA_TITLE", "", PageHeight);
         var w = d.Window;
         var page = w.GetComponent<Image>()!;
         page.Sprite = SpriteCatalog.NewspaperPage;
@@ -48,7 +47,7 @@ public static class NewspaperBuilder
         Ink(w, "Edition", "SPECIAL EDITION", -230, At(236), 380, 44, 32, TextAlign.Left);
         Ink(w, "Price", "PRICE: ONE VIDEO", 230, At(236), 380, 44, 32, TextAlign.Right);
         Ink(w, "Headline", "SNACK STREET GOES WILD!", 0, At(355), 840, 150, 80).Wrap = true;
-        SceneUi.Image(w, "Photo", SpriteCatalog.NewspaperPhoto, -214, At(620));
+        Widgets.Image(w, "Photo", SpriteCatalog.NewspaperPhoto, -214, At(620));
         var story = Ink(w, "Story", "Every shop earns double while the news spreads, and twice the customers come running.",
             222, At(560), 380, 200, 36, TextAlign.Left);
         story.Wrap = true;
@@ -71,7 +70,7 @@ public static class NewspaperBuilder
     static TextLabel Ink(SceneObject page, string name, string text, float x, float y, float width, float height, float size,
         TextAlign align = TextAlign.Center)
     {
-        var label = SceneUi.Text(page, name, text, x, y, width, height, size, Print, align);
+        var label = Widgets.Text(page, name, text, x, y, width, height, size, Print, align);
         label.Outline = false;
         return label;
     }

@@ -1,22 +1,22 @@
-using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Sounds;
 
-/// <summary>The sound component with one audio source per effect and the music, and the settings panel.</summary>
-public static class SettingsBuilder
+/// <summary>
+/// The sound component with one audio source per effect and the music. Build it first: it must hear the first load
+/// to start the music. Clip keys are the field names, which the desktop's sound bank knows.
+/// </summary>
+public sealed class SoundModule : IGameModule
 {
     public const string SoundsName = "GameSounds";
-    public const string PanelName = nameof(GameUI.State.SettingsPanel);
-    public const string SettingsBarButtonPath = "BottomBar/SettingsButton";
     const float EffectVolume = 0.8f;
     const float MusicVolume = 0.45f;
 
-    /// <summary>
-    /// Builds the sound component; call once while the scene is being built, before the save component, so that it
-    /// hears the first load and starts the music. Clip keys are the field names, which the desktop's sound bank knows.
-    /// </summary>
+    public void Build(GameSceneContext context) => context.Sounds = BuildSounds();
+
+    /// <summary>The sound component alone, as a second scene's copy of it is made.</summary>
     public static GameSoundsHandler BuildSounds()
     {
         var obj = new SceneObject(SoundsName);
@@ -62,34 +62,5 @@ public static class SettingsBuilder
         source.Loop = loop;
         source.Volume = EffectVolume;
         return source;
-    }
-
-    /// <summary>
-    /// The settings dialog under <paramref name="dialogHost"/>, with its sound and music toggles; the settings' logic sits
-    /// on the host itself. The HUD's settings button is shown.
-    /// </summary>
-    public static SettingsHandler BuildPanel(SceneObject dialogHost, SceneObject hudCanvas, GameSoundsHandler sounds, PersistData persist)
-    {
-        ProgressionBuilder.ShowBarButton(hudCanvas, SettingsBarButtonPath);
-        var d = DialogFrame.Build(dialogHost, PanelName, "Settings", 760);
-        // On the always-shown host, so the saved settings are applied at start, not when the panel first opens.
-        var settings = dialogHost.AddComponent<SettingsHandler>();
-        settings.GSH = sounds;
-        settings.PD = persist;
-        settings.OnSpriteSound = SpriteCatalog.SoundOff;
-        settings.OffSpriteSound = SpriteCatalog.SoundOn;
-        settings.OnSpriteMusic = SpriteCatalog.MusicOff;
-        settings.OffSpriteMusic = SpriteCatalog.MusicOn;
-        var w = d.Window;
-        settings.soundButtonImage = Toggle(w, "SoundButton", "Sound", -200, SpriteCatalog.SoundOn, settings.SoundOnOff);
-        settings.musicButtonImage = Toggle(w, "MusicButton", "Music", 200, SpriteCatalog.MusicOn, settings.MusicOnOff);
-        return settings;
-    }
-
-    static Image Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
-    {
-        var button = Ui.Button(window, name, sprite, x, -20, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
-        DialogFrame.Body(window, name + "Caption", caption, -190, x: x, width: 300);
-        return (Image)button.TargetGraphic!;
     }
 }

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Progression;
@@ -114,6 +115,7 @@ public sealed class LevelManager : Component
             keys.Set_MusicConsertTaken(0);
             keys.Set_MusicConsertLevelCount(keys.Get_MusicConsertLevelCount() + 1);
         }
+        GameEvents.RaiseLevelCompleted(CurrentLevel);
     }
 
     public void UpdateUI()

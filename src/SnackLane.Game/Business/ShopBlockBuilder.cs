@@ -1,9 +1,11 @@
 using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
-namespace SnackLane.Scenes;
+namespace SnackLane.Business;
 
 /// <summary>
 /// One shop block of the street: the building (an empty lot while locked) with its name sign and fences, the
@@ -48,17 +50,17 @@ public static class ShopBlockBuilder
         ui._upgradeButtonOrginalSprite = SpriteCatalog.BuyButton;
         ui._upgradeButtonFadeSprite = SpriteCatalog.BuyButtonFade;
 
-        var fences = Ui.Image(root, "Fences", SpriteCatalog.Fence, BuildingX, FenceY, 340, 46);
+        var fences = Widgets.Image(root, "Fences", SpriteCatalog.Fence, BuildingX, FenceY, 340, 46);
         fences.GameObject.SetActive(false);
         ui.Fences = fences.GameObject;
-        var building = Ui.Image(root, "Building", SpriteCatalog.ShopLot, BuildingX, -10, 350, 262);
+        var building = Widgets.Image(root, "Building", SpriteCatalog.ShopLot, BuildingX, -10, 350, 262);
         building.RaycastTarget = false;
         ui._panelImage = building;
         var sign = Sign(root, shop.BusinessInfo.Name ?? "");
 
         BuildPurchaseView(root, ui);
         BuildOwnedView(root, ui, index);
-        ui.TimeLeftText = Ui.Text(root, "TimeLeftText", "", BuildingX, 60, 10, 10, 10);
+        ui.TimeLeftText = Widgets.Text(root, "TimeLeftText", "", BuildingX, 60, 10, 10, 10);
         ui._simpleUpGradeParticle = Sparkles(root);
         ui.BonusEarningObject = BonusBanner(root);
 
@@ -69,83 +71,87 @@ public static class ShopBlockBuilder
 
     static Transform Sign(SceneObject root, string name)
     {
-        var board = Ui.Image(root, "Sign", SpriteCatalog.ShopSign, BuildingX, SignY, 250, 70);
+        var board = Widgets.Image(root, "Sign", SpriteCatalog.ShopSign, BuildingX, SignY, 250, 70);
         board.RaycastTarget = false;
-        var text = Ui.Text(board.GameObject, "SignText", name.ToUpperInvariant(), 0, 2, 220, 52, 40, SignRed);
+        var text = Widgets.Text(board.GameObject, "SignText", name.ToUpperInvariant(), 0, 2, 220, 52, 40, SignRed);
         text.Outline = false;
         return board.Transform;
     }
 
     static void BuildPurchaseView(SceneObject root, BusinessUI ui)
     {
-        var view = Ui.Node(root, "PurchasePanel", 0, 0, Width, Height);
+        var view = Widgets.Node(root, "PurchasePanel", 0, 0, Width, Height);
         ui.PurchasePanel = view;
-        var buy = Ui.Button(view, "BuyBusinessButton", SpriteCatalog.UnlockButton, LockedX, 10, 400, 143, ui.BuyStoreClick);
+        var buy = Widgets.Button(view, "BuyBusinessButton", SpriteCatalog.UnlockButton, LockedX, 10, 400, 143, ui.BuyStoreClick);
         ui.BuyBusinessButton = buy;
         var info = buy.GameObject.AddComponent<BuyButtonInfo>();
-        info.BussinessName = Ui.Text(buy.GameObject, "Name", "", 0, 30, 360, 56, 44);
-        var price = Ui.Node(buy.GameObject, "Price", 0, -28, 300, 56);
-        info.Coin = Ui.Image(price, "Coin", SpriteCatalog.Coin, -110, 0, 54, 54);
-        info.BussinessBaseCost = Ui.Text(price, "Cost", "", 30, 0, 220, 56, 44, align: TextAlign.Left);
+        info.BussinessName = Widgets.Text(buy.GameObject, "Name", "", 0, 30, 360, 56, 44);
+        var price = Widgets.Node(buy.GameObject, "Price", 0, -28, 300, 56);
+        info.Coin = Widgets.Image(price, "Coin", SpriteCatalog.Coin, -110, 0, 54, 54);
+        info.BussinessBaseCost = Widgets.Text(price, "Cost", "", 30, 0, 220, 56, 44, align: TextAlign.Left);
         info.Obj.Add(price);
 
-        var gems = Ui.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
+        var gems = Widgets.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
         ui.UnlockBusinessButton = gems;
-        Ui.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
-        Ui.Text(gems.GameObject, "Text", "Unlock", 28, 0, 150, 56, 38);
+        Widgets.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
+        Widgets.Text(gems.GameObject, "Text", "Unlock", 28, 0, 150, 56, 38);
     }
 
     static void BuildOwnedView(SceneObject root, BusinessUI ui, int index)
     {
-        var view = Ui.Node(root, "PurchasedPanel", 0, 0, Width, Height, active: false);
+        var view = Widgets.Node(root, "PurchasedPanel", 0, 0, Width, Height, active: false);
         ui.PurchasedPanel = view;
-        var card = Ui.Image(view, "Card", SpriteCatalog.Panel, CardX, 0, 292, 410).GameObject;
+        var card = Widgets.Image(view, "Card", SpriteCatalog.Panel, CardX, 0, 292, 410).GameObject;
         card.GetComponent<Image>()!.SliceBorder = 36;
 
-        var portrait = Ui.Button(card, "ManagerIcon", SpriteCatalog.Manager(index), -82, 140, 100, 100, ui.ManagerSlectionClicked);
+        var portrait = Widgets.Button(card, "ManagerIcon", SpriteCatalog.Manager(index), -82, 140, 100, 100, ui.ManagerSlectionClicked);
         ui._managerIcon = portrait.GameObject.GetComponent<Image>();
-        Ui.Text(card, "Times", "x", 8, 134, 30, 60, 44, Ink).Outline = false;
-        ui.StoreCountText = Ui.Text(card, "StoreCountText", "0", 74, 140, 130, 72, 60, Ink, TextAlign.Left);
+        Widgets.Text(card, "Times", "x", 8, 134, 30, 60, 44, Ink).Outline = false;
+        ui.StoreCountText = Widgets.Text(card, "StoreCountText", "0", 74, 140, 130, 72, 60, Ink, TextAlign.Left);
         ui.StoreCountText.Outline = false;
 
         LevelBar(card, ui);
         ProductionBar(card, ui);
         BuyButton(card, ui);
-        ui.PerCollectText = Ui.Text(card, "PerCollectText", "", 0, -172, 260, 40, 30, PerHour);
+        ui.PerCollectText = Widgets.Text(card, "PerCollectText", "", 0, -172, 260, 40, 30, PerHour);
         ui.PerCollectText.Outline = false;
     }
 
     static void LevelBar(SceneObject card, BusinessUI ui)
     {
-        var back = Ui.Image(card, "LevelBar", SpriteCatalog.LevelBarBack, 0, 72, 250, 36).GameObject;
-        var fill = Ui.Image(back, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 250, 36);
+        var back = Widgets.Image(card, "LevelBar", SpriteCatalog.LevelBarBack, 0, 72, 250, 36).GameObject;
+        var fill = Widgets.Image(back, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 250, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         ui.UpgradeStoreFillBar = fill;
-        Ui.Text(back, "Lv", "Lv", -70, 0, 60, 34, 26);
-        ui.UpgradeStoreCountText = Ui.Text(back, "UpgradeStoreCountText", "0", -18, 0, 70, 34, 26, align: TextAlign.Left);
-        ui.TapUpgradeCountText = Ui.Text(back, "TapUpgradeCountText", "0", 84, 0, 70, 34, 22, align: TextAlign.Right);
+        Widgets.Text(back, "Lv", "Lv", -70, 0, 60, 34, 26);
+        ui.UpgradeStoreCountText = Widgets.Text(back, "UpgradeStoreCountText", "0", -18, 0, 70, 34, 26, align: TextAlign.Left);
+        ui.TapUpgradeCountText = Widgets.Text(back, "TapUpgradeCountText", "0", 84, 0, 70, 34, 22, align: TextAlign.Right);
     }
 
     static void ProductionBar(SceneObject card, BusinessUI ui)
     {
-        var back = Ui.Image(card, "ProgressBar", SpriteCatalog.ProgressBack, -26, 8, 210, 54).GameObject;
+        var back = Widgets.Image(card, "ProgressBar", SpriteCatalog.ProgressBack, -26, 8, 210, 54).GameObject;
         var bar = back.AddComponent<ProgressBar>();
         ui.ProgressBar = bar;
         bar._smallPanelContent = FillImage(back, "Fill", SpriteCatalog.ProgressFill);
         bar._bigPanelContent = FillImage(back, "Glow", SpriteCatalog.ProgressFill);
         bar._bigPanelContent.Color = new Color(1f, 1f, 1f, 0.35f);
-        bar._smallAnimatedContent = Ui.Image(back, "Animated", SpriteCatalog.ProgressFillAnimated, 0, 0, 210, 54).GameObject;
+        bar._smallAnimatedContent = Widgets.Image(back, "Animated", SpriteCatalog.ProgressFillAnimated, 0, 0, 210, 54).GameObject;
         bar._smallAnimatedContent.SetActive(false);
-        bar._bigAnimatedContent = Ui.Image(back, "AnimatedGlow", SpriteCatalog.ProgressFillAnimated, 0, 0, 210, 54, new Color(1f, 1f, 1f, 0.35f)).GameObject;
+        bar._bigAnimatedContent = Widgets.Image(back, "AnimatedGlow", SpriteCatalog.ProgressFillAnimated, 0, 0, 210, 54, new Color(1f, 1f, 1f, 0.35f)).GameObject;
         bar._bigAnimatedContent.SetActive(false);
-        ui.StoreProfitText = Ui.Text(back, "StoreProfitText", "0", 0, 0, 190, 50, 34);
+        // Left of the collect bag, which covers the bar's right end.
+        ui.StoreProfitText = Widgets.Text(back, "StoreProfitText", "0", -12, 0, 176, 50, 34);
 
-        var collect = Ui.Button(card, "Collect", SpriteCatalog.ShopCollect, 106, 8, 92, 92, ui.Business!.CollectEarning);
+        var collect = Widgets.Button(card, "Collect", SpriteCatalog.ShopCollect, 106, 8, 92, 92, ui.Business!.CollectEarning);
         bar._collectBtn = collect.GameObject;
         bar._collectFence = collect;
         SwipeToCollect(collect, ui.Business);
-        ui.CollectText = Ui.Text(collect.GameObject, "CollectText", "", 0, -6, 150, 40, 30, BonusGold);
+        // The cash waiting in the bag grows while a manager runs the shop: it shrinks to stay on the card,
+        // between the bar's own figure and the card's edge.
+        ui.CollectText = Widgets.Text(collect.GameObject, "CollectText", "", -11, -6, 86, 40, 30, BonusGold);
+        ui.CollectText.MinFontSize = 14;
         collect.GameObject.SetActive(false);
     }
 
@@ -161,7 +167,7 @@ public static class ShopBlockBuilder
 
     static void BuyButton(SceneObject card, BusinessUI ui)
     {
-        var ripple = Ui.Node(card, "Ripple", 0, -88, 250, 100).AddComponent<ParticleEffect>();
+        var ripple = Widgets.Node(card, "Ripple", 0, -88, 250, 100).AddComponent<ParticleEffect>();
         ripple.Sprite = SpriteCatalog.Ripple;
         ripple.Emitting = false;
         ripple.Rate = 14;
@@ -176,11 +182,11 @@ public static class ShopBlockBuilder
         ripple.EndColor = new Color(1f, 1f, 0.8f, 0f);
         ui.Ripple = ripple;
 
-        var buy = Ui.Button(card, "BuyButton", SpriteCatalog.BuyButton, 0, -88, 256, 110);
+        var buy = Widgets.Button(card, "BuyButton", SpriteCatalog.BuyButton, 0, -88, 256, 110);
         ui.BuyButton = buy;
-        Ui.Text(buy.GameObject, "Label", "BUY", -62, 24, 110, 40, 30).Alignment = TextAlign.Left;
-        ui.BuyButtonText = Ui.Text(buy.GameObject, "BuyButtonText", "", 0, -14, 220, 56, 44);
-        ui.BuyButtonScaleText = Ui.Text(buy.GameObject, "BuyButtonScaleText", "", 0, -14, 220, 56, 44);
+        Widgets.Text(buy.GameObject, "Label", "BUY", -62, 24, 110, 40, 30).Alignment = TextAlign.Left;
+        ui.BuyButtonText = Widgets.Text(buy.GameObject, "BuyButtonText", "", 0, -14, 220, 56, 44);
+        ui.BuyButtonScaleText = Widgets.Text(buy.GameObject, "BuyButtonScaleText", "", 0, -14, 220, 56, 44);
 
         var hold = buy.GameObject.AddComponent<ContinousButtonPress>();
         hold.Btn = buy;
@@ -193,7 +199,7 @@ public static class ShopBlockBuilder
 
     static Image FillImage(SceneObject back, string name, Sprite sprite)
     {
-        var fill = Ui.Image(back, name, sprite, 0, 0, 210, 54);
+        var fill = Widgets.Image(back, name, sprite, 0, 0, 210, 54);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         fill.RaycastTarget = false;
@@ -202,7 +208,7 @@ public static class ShopBlockBuilder
 
     static ParticleEffect Sparkles(SceneObject root)
     {
-        var fx = Ui.Node(root, "UpgradeParticle", BuildingX, 60, 10, 10).AddComponent<ParticleEffect>();
+        var fx = Widgets.Node(root, "UpgradeParticle", BuildingX, 60, 10, 10).AddComponent<ParticleEffect>();
         fx.Sprite = SpriteCatalog.Sparkle;
         fx.PlayOnEnable = false;
         fx.Rate = 0;
@@ -219,8 +225,8 @@ public static class ShopBlockBuilder
 
     static SceneObject BonusBanner(SceneObject root)
     {
-        var banner = Ui.Image(root, "BonusEarning", SpriteCatalog.ProfitBadge, BuildingX, 100, 260, 86).GameObject;
-        Ui.Text(banner, "Text", "x5 BONUS!", 0, 0, 230, 70, 40, BonusGold);
+        var banner = Widgets.Image(root, "BonusEarning", SpriteCatalog.ProfitBadge, BuildingX, 100, 260, 86).GameObject;
+        Widgets.Text(banner, "Text", "x5 BONUS!", 0, 0, 230, 70, 40, BonusGold);
         banner.SetActive(false);
         return banner;
     }
@@ -242,7 +248,7 @@ public static class ShopBlockBuilder
 
     static RestaurantCoinAnimation Coins(SceneObject root, SceneObject coinLayer, Transform start)
     {
-        var template = Ui.Image(coinLayer, "Coin_" + root.Name, SpriteCatalog.CoinSmall, 0, 0);
+        var template = Widgets.Image(coinLayer, "Coin_" + root.Name, SpriteCatalog.CoinSmall, 0, 0);
         template.RaycastTarget = false;
         template.GameObject.SetActive(false);
         var rca = root.AddComponent<RestaurantCoinAnimation>();

@@ -1,6 +1,6 @@
 using SnackLane.Platform;
 
-namespace SnackLane.Progression;
+namespace SnackLane.Ui;
 
 /// <summary>A button's attention mark, shown while something waits for the player behind it.</summary>
 public sealed class ButtonCredentials : Component

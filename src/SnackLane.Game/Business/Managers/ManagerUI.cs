@@ -1,6 +1,9 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -191,10 +194,18 @@ public sealed class ManagerUI : Component
                 UpdateUI();
                 ViewManager();
                 GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
+                if (!hired) GameEvents.RaiseManagerHired(manager);
             }
-            else GameUI.instance?.InAppButtonClicked();
+            else OpenStoreFor(_upgrades[next]._buy);
         }
-        // The achievements of the save component check their hire-managers goal here once they exist.
+    }
+
+    /// <summary>The store, on the tab of the currency the step asked for.</summary>
+    static void OpenStoreFor(_buyType currency)
+    {
+        GameUI.instance?.InAppButtonClicked();
+        if (currency == _buyType.Gems) AdsManager.Instance?.GemsSelected();
+        else AdsManager.Instance?.CashSelected();
     }
 
     // A press before the item's first frame still finds its manager.

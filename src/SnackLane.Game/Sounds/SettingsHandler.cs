@@ -1,7 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 
-namespace SnackLane.Ui;
+namespace SnackLane.Sounds;
 
 /// <summary>
 /// The settings panel: toggles for sound effects and music. While a setting is on, its button shows the "Off"
