@@ -17,7 +17,7 @@ public sealed class DailyBonusModule : IGameModule
     const float TileWidth = 210f;
     const float TileHeight = 250f;
     const float TileGap = 12f;
-    const float FirstRowY = 300f;
+    const float FirstRowY = 230f;
     static readonly Color Ink = DialogFrame.Ink;
     static readonly Color Faded = new(0.86f, 0.86f, 0.88f);
 
@@ -26,7 +26,7 @@ public sealed class DailyBonusModule : IGameModule
         var days = context.Design.DailyBonus.days;
         var ui = context.UI;
         ui.DailyRewardDays = days.Count;
-        var d = context.Dialogs.Create(GameUI.State.DailyReward, "DAILY DIA_TITLE", "Daily Bonus", 1300);
+        var d = context.Dialogs.Create(GameUI.State.DailyReward, "DAILY DIA_TITLE", "Daily Bonus", 1120);
         var w = d.Window;
 
         var bonus = new SceneObject(nameof(OTDailyBonus)).AddComponent<OTDailyBonus>();
@@ -44,12 +44,12 @@ public sealed class DailyBonusModule : IGameModule
         bonus.OnColor = Color.White;
         bonus.OffColor = Faded;
 
-        var counter = Widgets.Image(w, "DayCounter", SpriteCatalog.IncomePill, 0, 470, 300, 70).GameObject;
+        var counter = Widgets.Image(w, "DayCounter", SpriteCatalog.IncomePill, 0, 400, 300, 70).GameObject;
         Widgets.Image(counter, "Icon", SpriteCatalog.IconDaily, -120, 0, 70, 70).RaycastTarget = false;
         bonus.CalenderDaysCount = Widgets.Text(counter, "CalenderDaysCount", "0/" + days.Count.ToString(CultureInfo.InvariantCulture), 30, 0, 200, 56, 42);
         Tiles(w, days, bonus);
 
-        var collect = DialogFrame.WideButton(w, "CollectButton", OTDailyBonus.CollectCaption, SpriteCatalog.ButtonGreen, 0, -470,
+        var collect = DialogFrame.WideButton(w, "CollectButton", OTDailyBonus.CollectCaption, SpriteCatalog.ButtonGreen, 0, -390,
             () => bonus.GiveRewardBtn(0));
         bonus.RewardCollectButton = collect;
         bonus.RewardButtonImage = (Image)collect.TargetGraphic!;

@@ -80,7 +80,7 @@ public sealed class LoaderBusModule : IGameModule
         bus.Boxes = pips;
     }
 
-    /// <summary>Two rows of three boxes on the bus's bed, each with its shadow and tick; they rest where built.</summary>
+    /// <summary>Two rows of three boxes on the bus's bed, each with its shadow and tick.</summary>
     static void DialogBoxes(SceneObject bus, LoaderBusRewardHandler handler)
     {
         var boxes = new SceneObject[Slots];
@@ -98,6 +98,8 @@ public sealed class LoaderBusModule : IGameModule
             box.GameObject.AddComponent<BusBoxInfo>().Shadow = shadow;
             ticks[i] = Widgets.Image(box.GameObject, "Tick", SpriteCatalog.Tick, 30, 30, 50, 50);
             ticks[i].RaycastTarget = false;
+            // Built at rest, where the handler records its place; it shows once its box is loaded.
+            box.GameObject.SetActive(false);
             boxes[i] = box.GameObject;
         }
         handler.DialogBoxes = boxes;
