@@ -73,7 +73,7 @@ public sealed class AdsModule : IGameModule
     {
         var d = host.Create(GameUI.State.AdsPopup, "POPUP_BONUSOFFER", "Free Reward!", 760);
         var w = d.Window;
-        Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
+        ui._adsPopupIcon = Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
         var text = DialogFrame.Body(w, "Text", "", -50, 120, 52);
         text.Wrap = true;
         ui._adsPopupText = text;
