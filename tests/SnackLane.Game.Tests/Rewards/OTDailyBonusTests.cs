@@ -15,6 +15,17 @@ public class OTDailyBonusTests
     static int[] Taken(RewardsHost s) =>
         Enumerable.Range(0, s.Daily.RewardButtons.Length).Where(i => s.Context.Economy.Keys.Get_DailyRewardGiven(i) == 1).ToArray();
 
+    /// <summary>A ladder started some days ago with its first days taken, last seen yesterday.</summary>
+    static Action<IPreferenceStore> Ladder(int taken, int startedDaysAgo) => prefs =>
+    {
+        prefs.SetInt(G.DailyReward_1_0, 1);
+        for (int d = 0; d < taken; d++) prefs.SetInt(G.DailyRewardGiven + d, 1);
+        prefs.SetString(G.FirstTimeGamePlayedTime, Stamp(RewardsHost.Start - startedDaysAgo * Day));
+        prefs.SetString(G.PerDayDailyRewardTimeStore, Stamp(RewardsHost.Start - Day));
+    };
+
+    static string Stamp(DateTime at) => PrefEncoding.StampText(at.Ticks / TimeSpan.TicksPerSecond);
+
     static void Collect(RewardsHost s)
     {
         s.Host.Frames(2);
@@ -81,13 +92,7 @@ public class OTDailyBonusTests
     [Fact]
     public void Collecting_the_last_day_starts_the_ladder_over_at_once()
     {
-        using var s = new RewardsHost(arrange: prefs =>
-        {
-            prefs.SetInt(G.DailyReward_1_0, 1);
-            for (int d = 0; d < 6; d++) prefs.SetInt(G.DailyRewardGiven + d, 1);
-            prefs.SetString(G.FirstTimeGamePlayedTime, PrefEncoding.StampText((RewardsHost.Start - 7 * Day).Ticks / TimeSpan.TicksPerSecond));
-            prefs.SetString(G.PerDayDailyRewardTimeStore, PrefEncoding.StampText((RewardsHost.Start - Day).Ticks / TimeSpan.TicksPerSecond));
-        });
+        using var s = new RewardsHost(arrange: Ladder(taken: 6, startedDaysAgo: 7));
         Assert.Equal("7/7", s.Daily.CalenderDaysCount!.Text);
         Collect(s);
         Assert.Equal(1, s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase);
@@ -99,13 +104,7 @@ public class OTDailyBonusTests
     [Fact]
     public void A_day_of_two_briefcases_grants_two_and_says_Rewarded_2_NormalBox()
     {
-        using var s = new RewardsHost(arrange: prefs =>
-        {
-            prefs.SetInt(G.DailyReward_1_0, 1);
-            for (int d = 0; d < 3; d++) prefs.SetInt(G.DailyRewardGiven + d, 1);
-            prefs.SetString(G.FirstTimeGamePlayedTime, PrefEncoding.StampText((RewardsHost.Start - 4 * Day).Ticks / TimeSpan.TicksPerSecond));
-            prefs.SetString(G.PerDayDailyRewardTimeStore, PrefEncoding.StampText((RewardsHost.Start - Day).Ticks / TimeSpan.TicksPerSecond));
-        });
+        using var s = new RewardsHost(arrange: Ladder(taken: 3, startedDaysAgo: 4));
         Collect(s);
         Assert.Equal(2, s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase);
         Assert.Equal(["Rewarded 2 NormalBox"], s.BarTexts());
