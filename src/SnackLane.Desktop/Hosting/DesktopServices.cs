@@ -8,14 +8,14 @@ public static class DesktopServices
 {
     public static Platform.Services Create(DesktopOptions options, string dataFolder, ILogSink log, IAudioBackend audio, IWebText web, IVideoPlayer video) => new()
     {
-        Prefs = new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json")),
+        Prefs = new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json"), log),
         Log = log,
         Random = new RandomSource(options.Seed),
         Clock = new SystemClock(),
         Device = new DesktopDevice(options.Offline),
         TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
         WebText = web,
-        Notifications = new LogNotifications(),
+        Notifications = new SessionNotifications(),
         Analytics = new LogAnalyticsSink(),
         Video = video,
         Audio = audio,

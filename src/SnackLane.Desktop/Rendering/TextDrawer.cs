@@ -21,7 +21,7 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
         var t = label.Transform;
         Vector2 min = t.RectMin, max = t.RectMax;
         float boxWidth = max.X - min.X, boxHeight = max.Y - min.Y;
-        _layout.Arrange(text, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, boxWidth, boxHeight, fonts);
+        _layout.Arrange(label, fonts);
 
         // Laid out in local units, y down from the rectangle's top left.
         var box = new Vector2(min.X, max.Y);

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -73,7 +74,6 @@ public sealed class BusinessHandler : Component
     // The environment's factor; 1 in a scene without preference accessors.
     int PrestigeValue => keys?.PrestigeValue ?? 1;
 
-    // The global boost of the ads component (video boost, newspaper, concert) joins here once it exists.
     static float OverAllProfitMultiplier => AdsManager.OverAllProfitMultiplier;
 
     protected override void Awake()
@@ -143,7 +143,6 @@ public sealed class BusinessHandler : Component
         }
         if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
         _BussinessUI?.RefreshCollectText();
-        // The tutorial wakes its swipe hint here once it exists.
     }
 
     /// <summary>
@@ -230,8 +229,6 @@ public sealed class BusinessHandler : Component
         BuyStore();
         StartTimer();
         UIUpgrade();
-        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1) and the crowd sends
-        // its customers.
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
@@ -239,10 +236,10 @@ public sealed class BusinessHandler : Component
             {
                 manager.ManagerUnlocked = true;
                 RestartCycleForManager();
+                GameEvents.RaiseManagerHired(manager);
             }
         }
-        // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
-        // analytics event and the prestige indicator check.
+        GameEvents.RaiseUnitBought(this);
     }
 
     /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
@@ -272,8 +269,8 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
-            // Not built yet: the customer crowd grows from the fourth level on, and the in-game notification banner
-            // shows the milestone reward of DecideMileStone.
+            GameEvents.RaiseShopLevelCompleted(this);
+            MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
@@ -363,15 +360,15 @@ public sealed class BusinessHandler : Component
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
-        wallet.AddToBalance(b.ColllectedMoney);
+        double collected = b.ColllectedMoney;
+        wallet.AddToBalance(collected);
         GameSoundsHandler.instance?.CollectFXSound();
         b.ColllectedMoney = 0;
         _BussinessUI?.RefreshCollectText();
         b.CollectProfit = false;
         if (bar is not null) bar._cycleComplete = false;
         StartTimer();
-        // Not built yet: the tutorial's coin-upgrade and reward-bus hints and, for shop 1, its touch count and bar;
-        // once every shop is owned the special offer unlocks.
+        GameEvents.RaiseShopCollected(this, collected);
     }
 
     void JumpCollectText()
@@ -399,6 +396,14 @@ public sealed class BusinessHandler : Component
     {
         yield return Wait.Seconds(2f);
         banner.SetActive(false);
+    }
+
+    /// <summary>A completed level's reward, announced on the notification bar; without the bar nothing is given.</summary>
+    public void MileStoneDialog()
+    {
+        var bar = NotificationSystemManager.instance;
+        if (bar is null) return;
+        bar.SendNotication_(DecideMileStone());
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 
 namespace SnackLane.Ui;
 
@@ -91,12 +92,12 @@ public sealed partial class GameUI : Component
                 break;
             }
         }
-        // The restaurant-upgrade view is told to close here once it exists.
     }
 
     /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>
     public void DialogClose()
     {
+        var closed = CurrentState;
         CurrentState = State.Main;
         ShowDialog();
         if (Online)
@@ -106,6 +107,7 @@ public sealed partial class GameUI : Component
         }
         ButtonClicked();
         if (canShowAds) ShowNormalAds();
+        GameEvents.RaiseDialogClosed(closed);
     }
 
     /// <summary>An interstitial request; the remote gate decides whether one shows.</summary>
@@ -114,7 +116,8 @@ public sealed partial class GameUI : Component
     /// <summary>The click of every HUD button.</summary>
     public void ButtonClicked() => GameSoundsHandler.instance?.ClickFXSound();
 
-    void Show(State state)
+    /// <summary>Shows the dialog of <paramref name="state"/> with the HUD button's click.</summary>
+    public void Show(State state)
     {
         ButtonClicked();
         CurrentState = state;
@@ -133,7 +136,6 @@ public sealed partial class GameUI : Component
 
     public void AchievementButtonClick()
     {
-        // The "AchievementDialogOpend" analytics event is sent here once analytics exist.
         Show(State.AchievementsPanel);
     }
 
@@ -146,15 +148,12 @@ public sealed partial class GameUI : Component
 
     public void InAppButtonClicked()
     {
-        // An open restaurant-upgrade view is closed here once it exists.
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
-        // The "GemStoreOpend" analytics message is sent here once analytics exist.
         Show(State.PurchasingPanel);
     }
 
     public void SpecialOfferButtonClicked()
     {
-        // The random pack's gem and cash amounts are drawn and written here once ads exist.
         Show(State.SpecialOffers);
     }
 
