@@ -146,9 +146,8 @@ public sealed class SpriteAtlas : IDisposable
             Extrude(image, entries[i].Slot, entries[i].Size);
             opaque[i] = IsOpaque(image, entries[i].Slot, entries[i].Size);
         }
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = TextureSampling.Load(image);
         Raylib.UnloadImage(image);
-        TextureSampling.MipmapNearest(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
