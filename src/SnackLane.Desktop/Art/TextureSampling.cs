@@ -12,8 +12,9 @@ public static unsafe class TextureSampling
     /// Uploads an image with its mipmaps averaged here: software GL makes them several times slower, and that is
     /// start-up time. The texture samples bilinear within the nearest level: on software GL that costs a good deal
     /// less than blending two levels, and at the few fixed scales the game draws at it looks the same.
+    /// <paramref name="skip"/> leaves out that many of the largest levels, when nothing is drawn that large.
     /// </summary>
-    public static Texture2D Load(Image image)
+    public static Texture2D Load(Image image, int skip = 0)
     {
         if (image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha))
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -38,7 +39,16 @@ public static unsafe class TextureSampling
             w = w2;
             h = h2;
         }
-        var withMipmaps = image with { Data = chain, Mipmaps = levels };
+        skip = Math.Min(skip, levels - 1);
+        byte* first = chain;
+        int width = image.Width, height = image.Height;
+        for (int k = 0; k < skip; k++)
+        {
+            first += (long)width * height * bpp;
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+        }
+        var withMipmaps = image with { Data = first, Width = width, Height = height, Mipmaps = levels - skip };
         var texture = Raylib.LoadTextureFromImage(withMipmaps);
         Raylib.MemFree(chain);
         Rlgl.TextureParameters(texture.Id, GlTextureMinFilter, GlLinearMipmapNearest);
