@@ -39,6 +39,8 @@ public sealed class ArtRegistry
         FeatureIconArt.Register(registry);
         TownArt.Register(registry);
         ProgressionArt.Register(registry);
+        FigureArt.Register(registry);
+        VehicleArt.Register(registry);
         return registry;
     }
 }

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -45,6 +46,8 @@ public sealed class BusinessHandler : Component
     public RestaurantAnimation? RA;
     public RestaurantCoinAnimation? RCA;
     public Keys? keys;
+    /// <summary>The shop's crowd of walking customers.</summary>
+    public Customer_Manager? MyCustomers;
 
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
     public static event Action? OnUpdateProfit;
@@ -255,12 +258,22 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
-            // Not built yet: the customer crowd grows from the fourth level on, and the in-game notification banner
-            // shows the milestone reward of DecideMileStone.
+            IncreaseCustomerRange();
+            // Not built yet: the in-game notification banner shows the milestone reward of DecideMileStone.
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
         _BussinessUI?.RefreshLevelBar();
+    }
+
+    /// <summary>From the fourth level on, each level grows the shop's crowd by one, up to its most.</summary>
+    public void IncreaseCustomerRange()
+    {
+        var cm = MyCustomers;
+        if (cm is null || StoreCount <= 3 || cm.CD.FixedRangeOfCustomer > Customer_Manager.MostCustomers - 1) return;
+        cm.CD.FixedRangeOfCustomer += 1;
+        cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
+        cm.SaveCustomerPlayerPref();
     }
 
     public void UpgradePercentage()

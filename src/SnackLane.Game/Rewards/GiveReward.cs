@@ -1,6 +1,7 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Street.Traffic;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
@@ -20,6 +21,8 @@ public sealed class GiveReward : Component
     const float BriefcaseHideAfter = 0.4f;
     const int BriefcaseLayerPopped = 7;
     const int BriefcaseLayerLanding = 6;
+    /// <summary>Seconds the tapped vehicle stands before it drives home.</summary>
+    public const float HomeAfterTap = 3f;
 
     public SceneObject? GemsImagePrefab;
     public SceneObject? CoinImagePrefab;
@@ -38,7 +41,8 @@ public sealed class GiveReward : Component
     public List<SceneObject> Gems = new();
     public List<SceneObject> NormalBriefcase = new();
     public List<SceneObject> SilverBriefcase = new();
-    // The vehicle this rides on (TrafficPoints) joins with the traffic feature: a tap will also send it home.
+    /// <summary>The vehicle this rides on: a tap stops it and sends it home.</summary>
+    public TrafficPoints? TP;
     /// <summary>Reward name for analytics.</summary>
     public string MyName = "";
     /// <summary>Tapped since last enabled: one reward per trip.</summary>
@@ -77,6 +81,11 @@ public sealed class GiveReward : Component
         if (!Pressed)
         {
             Pressed = true;
+            if (TP is not null)
+            {
+                TP.HalfEverything = true;
+                TP.HeadBackHome(HomeAfterTap);
+            }
             // One chance in ten of briefcases, else gems or coins at even odds. The vehicle tap never gives silver.
             if (Rng.Range(0, 10) == 5) GiveNormalBriefcase();
             else if (Rng.Range(0, 2) == 1) GiveGems();
