@@ -16,7 +16,6 @@ namespace SnackLane.Desktop.Hosting;
 public sealed class DesktopApp
 {
     const int FocusedFps = 60, UnfocusedFps = 20;
-    const string EnvironmentKey = "PrestiageIndex";
     static readonly Raylib_cs.Color Backdrop = new(30, 24, 40, 255);
 
     readonly DesktopOptions _options;
@@ -57,37 +56,21 @@ public sealed class DesktopApp
             Console.Error.WriteLine("snacklane: cannot use the data folder " + folder + ": " + e.Message);
             return 1;
         }
-        using var instance = InstanceLock.TryAcquire(folder);
+        using var instance = InstanceLock.TryAcquire(folder, out var refusal);
         if (instance is null)
         {
-            Console.Error.WriteLine("snacklane: another copy is already running with the data folder " + folder
-                + "; only one may write its save. Close it, or start this one with another --data-dir.");
+            Console.Error.WriteLine("snacklane: " + refusal);
             return 1;
         }
         var logPath = Path.Combine(folder, "logs", "game.log");
         KeepLogSmall(logPath);
         using var log = new FileLogSink(logPath);
         RaylibLog.Install(log);
-        LaunchSettings.Language = options.Language;
         using var signals = new ShutdownSignals();
         using var audio = RaylibAudioBackend.Open(options.NoAudio, log);
         using var web = new HttpWebText();
         using var video = new FfmpegVideoPlayer(Path.Combine(AppContext.BaseDirectory, "Content"));
-        var services = new SnackLane.Platform.Services
-        {
-            Prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json")),
-            Log = log,
-            Random = new RandomSource(options.Seed),
-            Clock = new SystemClock(),
-            Device = new DesktopDevice(options.Offline),
-            TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
-            WebText = web,
-            Notifications = new LogNotifications(),
-            Analytics = new LogAnalyticsSink(),
-            Video = video,
-            Audio = audio,
-            DataFolder = folder,
-        };
+        var services = DesktopServices.Create(options, folder, log, audio, web, video);
         IEnumerable<SceneDefinition> scenes = options.Gallery ? [GalleryScene.Definition] : SceneCatalog.All;
         var host = new GameHost(services, scenes);
         try
@@ -139,6 +122,7 @@ public sealed class DesktopApp
             Log.Error("Could not open a window (is there a display?).");
             return 1;
         }
+        if (_options.WindowWidth is null) FitRememberedSize(ref width, ref height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(OptionParser.MinWindowSide, OptionParser.MinWindowSide);
         Raylib.SetTargetFPS(FocusedFps);
@@ -163,6 +147,20 @@ public sealed class DesktopApp
         }
     }
 
+    /// <summary>The monitor is known only once the window is open: a remembered size too large for it shrinks.</summary>
+    static void FitRememberedSize(ref int width, ref int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizeFile.FitScreen(width, height, screenWidth, screenHeight);
+        if ((w, h) == (width, height)) return;
+        Log.Info("The remembered window size " + width + "x" + height + " does not fit the " + screenWidth + "x" + screenHeight
+            + " screen: opening at " + w + "x" + h + ".");
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((screenWidth - w) / 2, (screenHeight - h) / 2);
+        (width, height) = (w, h);
+    }
+
     void LoadAssets()
     {
         var watch = Stopwatch.StartNew();
@@ -172,7 +170,7 @@ public sealed class DesktopApp
         _fonts.Load();
         long fontsMs = watch.ElapsedMilliseconds;
         _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
-        _atlas.Paint(Palette.ForEnvironment(_host.Services.Prefs.GetInt(EnvironmentKey, 1)));
+        _atlas.Paint(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
         _renderer = new SceneRenderer(_atlas, _fonts);
         Log.Info("Fonts loaded in " + fontsMs + " ms, art painted into " + _atlas.PageCount + " atlas page(s) in "
             + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
@@ -181,7 +179,7 @@ public sealed class DesktopApp
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
     void OnSceneLoaded(Scene scene)
     {
-        int environment = _host.Services.Prefs.GetInt(EnvironmentKey, 1);
+        int environment = GameUI.EnvironmentSlot + 1;
         if (_atlas.Palette?.Environment == Palette.ForEnvironment(environment).Environment) return;
         _atlas.Paint(Palette.ForEnvironment(environment));
         Log.Info("Art repainted for environment " + environment + ".");
@@ -190,7 +188,8 @@ public sealed class DesktopApp
     int Loop(ref int width, ref int height)
     {
         var lifecycle = new WindowLifecycle(_host);
-        Stopwatch? sinceFirstFrame = null;
+        bool firstFrame = true;
+        var shot = new ScreenshotTrigger(_options.ScreenshotScene, _options.ScreenshotDelay);
         while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
         {
             bool minimized = Raylib.IsWindowMinimized();
@@ -208,13 +207,13 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             if (!minimized) Present(view);
-            if (sinceFirstFrame is null)
+            if (firstFrame)
             {
-                sinceFirstFrame = Stopwatch.StartNew();
+                firstFrame = false;
                 Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms.");
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshot.Save(Screenshot.InFolder(_dataFolder));
-            if (_options.ScreenshotPath is not null && sinceFirstFrame.Elapsed.TotalSeconds >= _options.ScreenshotAfter)
+            if (_options.ScreenshotPath is not null && shot.IsDue(_host.Engine.Scenes.Active?.Name, _startup.Elapsed.TotalSeconds))
             {
                 bool saved = Screenshot.Save(_options.ScreenshotPath);
                 Raylib.EndDrawing();

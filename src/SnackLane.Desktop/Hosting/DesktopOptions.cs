@@ -15,8 +15,12 @@ public sealed record DesktopOptions
     /// <summary>A language suffix such as "ja"; null keeps the player's stored choice.</summary>
     public string? Language { get; init; }
     public string? ScreenshotPath { get; init; }
-    /// <summary>Real seconds after the first frame at which the screenshot is taken.</summary>
-    public double ScreenshotAfter { get; init; } = DefaultScreenshotDelay;
+    /// <summary>Real seconds after the first frame (of <see cref="ScreenshotScene"/>'s, when given) to take the screenshot.</summary>
+    public double? ScreenshotAfter { get; init; }
+    /// <summary>The scene whose first frames the screenshot waits for, so that it does not hang on the machine's speed.</summary>
+    public string? ScreenshotScene { get; init; }
+    /// <summary>The wait that applies: as given, else 3 s after the first frame, or none once the awaited scene shows.</summary>
+    public double ScreenshotDelay => ScreenshotAfter ?? (ScreenshotScene is null ? DefaultScreenshotDelay : 0);
     public bool Offline { get; init; }
     /// <summary>Shows every painted sprite instead of the game, to review the art.</summary>
     public bool Gallery { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnackLane.Scenes;
 
 namespace SnackLane.Desktop.Hosting;
 
@@ -23,6 +24,9 @@ public static class OptionParser
           --lang CODE          start in this language: en es ja fr ru ko th id gr
           --screenshot FILE    write a PNG of the window to FILE and exit
           --after SECONDS      when to take that screenshot (default 3)
+          --screenshot-scene NAME
+                               take it once that scene (e.g. GameScene) has drawn its first
+                               frames, and --after seconds later if given
           --offline            behave as if there were no internet connection
           --gallery            show every painted sprite instead of the game
         """;
@@ -31,7 +35,7 @@ public static class OptionParser
     {
         options = new DesktopOptions();
         error = "";
-        bool afterGiven = false;
+        bool afterGiven = false, sceneGiven = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -42,7 +46,7 @@ public static class OptionParser
                 case "--no-audio": options = options with { NoAudio = true }; break;
                 case "--offline": options = options with { Offline = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--data-dir" or "--seed" or "--window" or "--lang" or "--screenshot" or "--after":
+                case "--data-dir" or "--seed" or "--window" or "--lang" or "--screenshot" or "--after" or "--screenshot-scene":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = arg + " needs a value";
@@ -50,15 +54,16 @@ public static class OptionParser
                     }
                     if (!TryValue(ref options, arg, args[++i], out error)) return false;
                     afterGiven |= arg == "--after";
+                    sceneGiven |= arg == "--screenshot-scene";
                     break;
                 default:
                     error = "unknown option '" + arg + "'";
                     return false;
             }
         }
-        if (afterGiven && options.ScreenshotPath is null)
+        if ((afterGiven || sceneGiven) && options.ScreenshotPath is null)
         {
-            error = "--after needs --screenshot";
+            error = (afterGiven ? "--after" : "--screenshot-scene") + " needs --screenshot";
             return false;
         }
         return true;
@@ -93,6 +98,11 @@ public static class OptionParser
                 if (value.Trim().Length == 0) return Fail("--screenshot needs a file name", out error);
                 options = options with { ScreenshotPath = value };
                 return true;
+            case "--screenshot-scene":
+                // A name that is no scene would wait for ever.
+                if (!IsScene(value)) return Fail("--screenshot-scene needs one of " + SceneNames() + ", not '" + value + "'", out error);
+                options = options with { ScreenshotScene = value };
+                return true;
             default:
                 if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double after)
                     || !double.IsFinite(after) || after < 0 || after > 3600)
@@ -112,6 +122,15 @@ public static class OptionParser
             && width is >= MinWindowSide and <= MaxWindowSide
             && height is >= MinWindowSide and <= MaxWindowSide;
     }
+
+    static bool IsScene(string name)
+    {
+        foreach (var scene in SceneCatalog.All)
+            if (scene.Name == name) return true;
+        return false;
+    }
+
+    static string SceneNames() => string.Join(' ', SceneCatalog.All.Select(s => s.Name));
 
     static bool Contains(IReadOnlyList<string> list, string value)
     {

@@ -10,9 +10,6 @@ namespace SnackLane.Desktop.Rendering;
 /// <summary>Reads the active scene's draw list and draws each graphic into the render target, in order.</summary>
 public sealed class SceneRenderer
 {
-    /// <summary>A held button draws this much smaller and darker.</summary>
-    const float PressedScale = 0.95f;
-    const float PressedShade = 0.85f;
     readonly DrawList _list = new();
     readonly ImageDrawer _images;
     readonly TextDrawer _text;
@@ -49,12 +46,13 @@ public sealed class SceneRenderer
         var tint = graphic.EffectiveColor;
         var world = graphic.Transform.LocalToWorld;
         var button = graphic.GameObject.GetComponentInParent<Button>();
-        if (button is not null && button.IsPressed && button.Interactable && button.IsActiveAndEnabled)
+        if (button is { ShowsPressed: true })
         {
             var t = button.Transform;
             var centre = t.LocalToWorld.Apply(t.RectCenterLocal);
-            world = ItemSpace.PressedAround(centre, PressedScale).Then(world);
-            tint = new Platform.Color(tint.R * PressedShade, tint.G * PressedShade, tint.B * PressedShade, tint.A);
+            world = ItemSpace.PressedAround(centre, button.VisualScale).Then(world);
+            float shade = button.VisualShade;
+            tint = new Platform.Color(tint.R * shade, tint.G * shade, tint.B * shade, tint.A);
         }
         if (tint.A <= 0f) return;
         var space = new ItemSpace(world, view);

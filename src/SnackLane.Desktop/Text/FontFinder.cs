@@ -17,6 +17,15 @@ public static class FontFinder
         _ => "en",
     };
 
+    /// <summary>The Debian package whose font each script is drawn with.</summary>
+    public static string PackageOf(Script script) => script switch
+    {
+        Script.Japanese => "fonts-ipafont-gothic",
+        Script.Korean => "fonts-nanum",
+        Script.Thai => "fonts-tlwg-garuda-ttf",
+        _ => "fonts-dejavu-core",
+    };
+
     /// <summary>A bold face if there is one, else the regular one; null when neither is usable.</summary>
     public static string? Find(Script script)
     {

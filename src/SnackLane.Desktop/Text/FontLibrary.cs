@@ -82,7 +82,8 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             var (path, coverage) = found[s];
             if (path is null)
             {
-                Log.Error("No .ttf or .otf font for " + script + " text; it falls back to the built-in font.");
+                Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
+                    + " has one); it falls back to the built-in font.");
                 continue;
             }
             // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas

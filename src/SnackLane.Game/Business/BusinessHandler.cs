@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
@@ -149,6 +150,19 @@ public sealed class BusinessHandler : Component
         // The tutorial wakes its swipe hint here once it exists.
     }
 
+    /// <summary>
+    /// A manager step was bought, or the manager hired for free: the running cycle starts over under the manager
+    /// (a finished cycle no longer waits for a tap; its cash stays in the bag), and the panel lights the portrait,
+    /// whose last refresh ran while the payment was announced, before the manager counted as hired.
+    /// </summary>
+    public void RestartCycleForManager()
+    {
+        BusinessInfo.CollectProfit = false;
+        StartTimer();
+        BusinessInfo.TimerCurrent = 0;
+        _BussinessUI?.UpdateUI();
+    }
+
     /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
     public double TotalEarningForThisBusiness()
     {
@@ -220,15 +234,17 @@ public sealed class BusinessHandler : Component
         BuyStore();
         StartTimer();
         UIUpgrade();
-        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1) and the crowd sends
-        // its customers.
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
-            if (manager is not null) manager.ManagerUnlocked = true;
+            if (manager is { ManagerUnlocked: false })
+            {
+                manager.ManagerUnlocked = true;
+                RestartCycleForManager();
+                GameEvents.RaiseManagerHired(manager);
+            }
         }
-        // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
-        // analytics event and the prestige indicator check.
+        GameEvents.RaiseUnitBought(this);
     }
 
     /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
@@ -359,15 +375,15 @@ public sealed class BusinessHandler : Component
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
-        wallet.AddToBalance(b.ColllectedMoney);
+        double collected = b.ColllectedMoney;
+        wallet.AddToBalance(collected);
         GameSoundsHandler.instance?.CollectFXSound();
         b.ColllectedMoney = 0;
         _BussinessUI?.RefreshCollectText();
         b.CollectProfit = false;
         if (bar is not null) bar._cycleComplete = false;
         StartTimer();
-        // Not built yet: the tutorial's coin-upgrade and reward-bus hints and, for shop 1, its touch count and bar;
-        // once every shop is owned the special offer unlocks.
+        GameEvents.RaiseShopCollected(this, collected);
     }
 
     void JumpCollectText()
@@ -404,8 +420,8 @@ public sealed class BusinessHandler : Component
         if (Rng.Range(1, 6) == 2)
         {
             int n = Rng.Range(2, 6);
-            // The HUD's income per second times n once the HUD exists; until then it counts as below 1.
-            double profit = Rng.Range(1, 10);
+            double profit = (GameUI.instance?.getAmountPerSecond() ?? 0) * n;
+            if (profit < 1) profit = Rng.Range(1, 10);
             wallet?.AddToBalance(profit);
             return "Profits " + n + "X!";
         }

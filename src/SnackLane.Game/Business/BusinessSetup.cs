@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 
 namespace SnackLane.Business;
 
@@ -18,6 +19,7 @@ public static class BusinessSetup
     {
         var wallet = new SceneObject(nameof(GameHandler)).AddComponent<GameHandler>();
         var keys = new SceneObject(nameof(Keys)).AddComponent<Keys>();
+        keys.CoinUpgradeStartingAmount = CoinUpgradeDesign.Embedded.startingAmount;
         var clock = new SceneObject(nameof(TimeManager)).AddComponent<TimeManager>();
         clock.key = keys;
         var shops = new List<BusinessHandler>(design.Shops.Count);

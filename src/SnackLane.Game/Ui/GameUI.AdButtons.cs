@@ -1,6 +1,8 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Services;
+using SnackLane.Sounds;
 
 namespace SnackLane.Ui;
 
@@ -66,11 +68,15 @@ public sealed partial class GameUI
 
     static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
 
+    // English texts of the popup's keys: "Watch a video to get 4 Gems.", "... get 3x profit for 05:00".
+    const string PopupGemsText = "Watch a video to get";
+    const string PopupProfitText = "profit for";
+
     public void AdsVideoToGemsClicked()
     {
-        // The "WatchVideoToGetGems" analytics event and the localised lead-in of the text join with those features.
+        // The "WatchVideoToGetGems" analytics event joins with the analytics feature.
         var ads = Ads;
-        if (_adsPopupText is not null) _adsPopupText.Text = (ads?._gemsOnVideo ?? 0) + " Gems.";
+        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.GemsReward = true;
@@ -80,11 +86,13 @@ public sealed partial class GameUI
 
     public void AdsVideoToProfitClicked()
     {
-        if (_isGettingAdsProfit) return;
-        // The analytics event and the localised pieces of the text join with those features.
+        // One profit boost at a time: the concert or the newspaper may hold the multiplier.
+        if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
+        // The analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)
-            _adsPopupText.Text = ads._profitMultiplier + "x " + MinutesSeconds(ads._timeForMultiply * 60f);
+            _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
+                + MinutesSeconds(ads._timeForMultiply * 60f);
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.ProfitMultiplierReward = true;
@@ -103,7 +111,10 @@ public sealed partial class GameUI
         StartGemButtonTimer();
     }
 
-    /// <summary>The profit-boost video was watched and the multiplier set: the boost runs for its minutes.</summary>
+    /// <summary>
+    /// The profit-boost video was watched and the multiplier set: the boost runs for its minutes. The buttons hide
+    /// meanwhile, since a tap on them does nothing while a boost runs; the HUD's badge counts the boost down.
+    /// </summary>
     public void ProfitMultiplierGiven()
     {
         _isGettingAdsProfit = true;
@@ -111,6 +122,8 @@ public sealed partial class GameUI
         DialogClose();
         _profitbuttonL?.GetComponent<AnimationPlayer>()?.Stop();
         _profitbuttonR?.GetComponent<AnimationPlayer>()?.Stop();
+        _profitbuttonL?.SetActive(false);
+        _profitbuttonR?.SetActive(false);
         StopRoutine(_profitTimer);
     }
 

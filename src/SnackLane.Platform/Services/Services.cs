@@ -16,4 +16,6 @@ public sealed class Services
     public required IAudioBackend Audio { get; init; }
     /// <summary>The app's data folder: the save file and prefs live here.</summary>
     public required string DataFolder { get; init; }
+    /// <summary>The choices made at launch (the desktop's command line).</summary>
+    public LaunchOptions Launch { get; init; } = LaunchOptions.None;
 }

@@ -16,6 +16,7 @@ public sealed class OptionParserTests
         { ["--lang", "JA"], new DesktopOptions { Language = "ja" } },
         { ["--screenshot", "shot.png"], new DesktopOptions { ScreenshotPath = "shot.png" } },
         { ["--screenshot", "shot.png", "--after", "0.5"], new DesktopOptions { ScreenshotPath = "shot.png", ScreenshotAfter = 0.5 } },
+        { ["--screenshot", "s.png", "--screenshot-scene", "GameScene"], new DesktopOptions { ScreenshotPath = "s.png", ScreenshotScene = "GameScene" } },
         { ["--gallery"], new DesktopOptions { Gallery = true } },
     };
 
@@ -42,27 +43,11 @@ public sealed class OptionParserTests
     [InlineData(new[] { "--screenshot", "a.png", "--after", "soon" }, "--after needs seconds")]
     [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "--after needs seconds")]
     [InlineData(new[] { "--data-dir", " " }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--screenshot-scene", "GameScene" }, "--screenshot-scene needs --screenshot")]
+    [InlineData(new[] { "--screenshot", "a.png", "--screenshot-scene", "Gamescene" }, "--screenshot-scene needs one of SplashScene LoadingScene GameScene")]
     public void Refuses_bad_options_with_a_message(string[] args, string message)
     {
         Assert.False(OptionParser.TryParse(args, out _, out var error));
         Assert.StartsWith(message, error, StringComparison.Ordinal);
-    }
-
-    [Theory]
-    [InlineData("en", 0)]
-    [InlineData("ja", 2)]
-    [InlineData("gr", 8)]
-    public void The_language_suffix_maps_to_the_games_language_code(string suffix, int code)
-    {
-        Assert.True(OptionParser.TryParse(["--lang", suffix], out var options, out _));
-        LaunchSettings.Language = options.Language;
-        try
-        {
-            Assert.Equal(code, LaunchSettings.LanguageCode);
-        }
-        finally
-        {
-            LaunchSettings.Language = null;
-        }
     }
 }

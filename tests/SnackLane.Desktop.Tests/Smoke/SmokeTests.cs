@@ -10,12 +10,12 @@ public sealed class SmokeTests : IDisposable
     [WindowFact]
     public void The_game_starts_and_writes_its_screenshot()
     {
-        var (code, output) = XvfbRun.Windowed("--data-dir", _folder, "--screenshot", Shot, "--after", "1", "--seed", "3");
+        var (code, output) = XvfbRun.Windowed("--data-dir", _folder, "--screenshot", Shot, "--screenshot-scene", "GameScene", "--seed", "3");
         Assert.True(code == 0, "exit code " + code + ":\n" + output);
         var png = PngImage.Read(Shot);
         Assert.Equal((540, 960), (png.Width, png.Height));
         int colours = DistinctColours(png);
-        Assert.True(colours > 8, "only " + colours + " colours: the start screen is blank");
+        Assert.True(colours > 8, "only " + colours + " colours: the street is blank");
         var log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
         Assert.Contains("First frame after", log);
         Assert.DoesNotContain(" ERROR ", log);
@@ -49,6 +49,15 @@ public sealed class SmokeTests : IDisposable
         var (code, output) = XvfbRun.Headless("--data-dir", _folder, "--no-audio");
         Assert.Equal(1, code);
         Assert.Contains("No display to open a window on", output);
+    }
+
+    [Fact]
+    public void A_data_folder_it_cannot_write_says_so_and_exits_with_1()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "snacklane.lock"));
+        var (code, output) = XvfbRun.Headless("--data-dir", _folder, "--no-audio");
+        Assert.Equal(1, code);
+        Assert.Contains("cannot write to the data folder", output);
     }
 
     /// <summary>Colours over a sample grid of the picture.</summary>

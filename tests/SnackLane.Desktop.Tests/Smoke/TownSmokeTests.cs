@@ -16,7 +16,7 @@ public sealed class TownSmokeTests : IDisposable
         File.WriteAllText(Path.Combine(_folder, "prefs.json"),
             """{ "PrestiageIndex": { "int": 2 }, "PrestiageValue": { "int": 3 }, "ConsentValue": { "int": 2 }, "FirstTimeDialog": { "int": 1 } }""");
         string shot = Path.Combine(_folder, "town.png");
-        var (code, output) = XvfbRun.Windowed("--no-audio", "--data-dir", _folder, "--screenshot", shot, "--after", "11");
+        var (code, output) = XvfbRun.Windowed("--no-audio", "--data-dir", _folder, "--screenshot", shot, "--screenshot-scene", "GameScene");
         Assert.True(code == 0, "exit code " + code + ":\n" + output);
         // The top bar between the cash and the gem panels.
         Assert.Equal(Rgb(Palette.Town.Hud), PngImage.Read(shot).Rgb(320, 30));

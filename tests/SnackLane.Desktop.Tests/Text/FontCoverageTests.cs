@@ -16,7 +16,7 @@ public sealed class FontCoverageTests
         { Script.Thai, "ภาษาไทย ที่นี่" },
     };
 
-    [Theory]
+    [FontTheory]
     [MemberData(nameof(Samples))]
     public void Each_script_finds_a_font_file_that_has_its_characters(Script script, string sample)
     {
@@ -28,7 +28,7 @@ public sealed class FontCoverageTests
             if (Scripts.Of(rune.Value) == script) Assert.True(coverage!.Has(rune.Value), path + " lacks U+" + rune.Value.ToString("X4"));
     }
 
-    [Fact]
+    [FontFact(Script.Latin)]
     public void The_latin_font_lacks_what_other_scripts_need()
     {
         var coverage = FontCoverage.Read(FontFinder.Find(Script.Latin)!)!;
@@ -37,7 +37,7 @@ public sealed class FontCoverageTests
         Assert.False(coverage.Has(0x0378));
     }
 
-    [Fact]
+    [FontFact]
     public void Every_character_of_every_language_file_has_a_glyph_in_its_font()
     {
         var resources = new AssemblyTextResources(typeof(SceneCatalog).Assembly);

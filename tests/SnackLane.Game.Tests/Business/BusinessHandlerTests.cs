@@ -1,4 +1,5 @@
 using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Business;
@@ -192,7 +193,7 @@ public sealed class BusinessHandlerTests
     }
 
     [Fact]
-    public void A_collect_beyond_the_decimal_limit_is_logged_and_the_shop_keeps_its_cash()
+    public void A_collect_into_a_nearly_full_wallet_fills_it_to_the_limit_and_the_shop_cooks_on()
     {
         using var s = new StreetHost();
         var shop = s.Juice;
@@ -200,9 +201,9 @@ public sealed class BusinessHandlerTests
         s.Wallet.SetBalance(7.9e28);
         shop.BusinessInfo.ColllectedMoney = 1e28;
         shop.CollectEarning();
-        Assert.Equal(7.9e28, s.Wallet.CurrentBalance);
-        Assert.True(shop.BusinessInfo.ColllectedMoney >= 1e28);
-        Assert.NotEmpty(s.Host.LogLines.Errors);
+        Assert.Equal(Cash.Limit, s.Wallet.CurrentBalance);
+        Assert.Equal(0, shop.BusinessInfo.ColllectedMoney);
+        Assert.False(shop.BusinessInfo.CollectProfit);
     }
 
     [Fact]
@@ -258,11 +259,14 @@ public sealed class BusinessHandlerTests
         Assert.False(persist.AllBusinessesUnlock());
     }
 
-    [Fact]
-    public void A_milestone_pays_coins_or_a_profit_draw_and_never_anything_else()
+    [Theory]
+    [InlineData(250.0)]
+    [InlineData(0.4)]
+    public void A_milestone_pays_coins_or_n_seconds_of_the_huds_income_and_a_small_draw_below_1(double incomePerSecond)
     {
-        using var s = new StreetHost(seed: 3);
+        using var s = new ShopStreetHost();
         s.Juice.BusinessInfo.BusinessCount = 1000;
+        s.Hud!.amountPerSecond = incomePerSecond;
         double total = s.Street.Persist.TotalEarningFromBussinesses();
         var texts = new HashSet<string>();
         for (int i = 0; i < 60; i++)
@@ -273,7 +277,9 @@ public sealed class BusinessHandlerTests
             if (text.StartsWith("Profits "))
             {
                 Assert.Matches("^Profits [2-5]X!$", text);
-                Assert.InRange(paid, 1, 9);
+                int n = text["Profits ".Length] - '0';
+                if (incomePerSecond * n >= 1) Assert.Equal(incomePerSecond * n, paid, 1e-9);
+                else Assert.InRange(paid, 1, 9);
                 texts.Add("profit");
             }
             else

@@ -26,6 +26,8 @@ public sealed class BusinessSetupTests
             Assert.Equal(BusinessHandler.FirstUnitsPerLevel, Prefs.GetInt("RestaurantUpgradeStoreCountPercentage" + shop.BusinessInfo.Id));
         }
         Assert.Equal(1, Prefs.GetInt("PrestiageIndex"));
+        Assert.Equal(street.Keys.CoinUpgradeStartingAmount, street.Keys.Get_CoinUpgradeAmount());
+        Assert.Equal(SnackLane.Progression.CoinUpgradeDesign.Embedded.startingAmount, street.Keys.CoinUpgradeStartingAmount);
         Assert.True(street.TimeManager.SaveTime_Loader_HasKey());
     }
 }

@@ -67,6 +67,20 @@ public sealed class KeysTests
         Assert.Equal((expected, expected), (prefs.GetInt(G.MusicConsertTutorial), prefs.GetInt(G.MusicConsertLockedStatus)));
     }
 
+    [Theory]
+    [InlineData("0", "250")]
+    [InlineData("NaN", "250")]
+    [InlineData("5000", "5000")]
+    public void An_old_game_whose_first_coin_upgrade_price_was_stored_as_0_gets_the_starting_amount(string stored, string expected)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(G.PrestiageIndex, 1);
+        prefs.SetInt(G.GameUpdate1_0, 1);
+        prefs.SetString(G.CoinUpgradeAmount, stored);
+        using (Start(prefs, coinStart: 250)) { }
+        Assert.Equal(expected, prefs.GetString(G.CoinUpgradeAmount));
+    }
+
     [Fact]
     public void A_stamp_reads_back_as_the_whole_second_it_was_written()
     {

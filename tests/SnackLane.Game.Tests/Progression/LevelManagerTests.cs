@@ -223,11 +223,62 @@ public class LevelManagerTests
         Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void Quitting_with_the_reward_open_offers_it_again_at_the_next_start()
+    {
+        var prefs = new Platform.MemoryPreferenceStore();
+        using (var s = new ProgressionHost(prefs: prefs))
+        {
+            OpenReward(s);
+            // Away and back with the dialog still open: the reward stays in the dialog.
+            s.Host.Pause();
+            s.Host.Resume();
+            Assert.Equal(0, prefs.GetInt(GameConstants.LevelStatus));
+            Assert.True(s.Levels.Dialog!.ActiveSelf);
+        }
+        using var again = new ProgressionHost(prefs: prefs);
+        Assert.True(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+        double start = again.Wallet.CurrentBalance;
+        again.Levels.ClickOnLevelCompleteBtn();
+        double amount = again.Levels.AmountToGive;
+        again.Levels.SingleeRewardBtn();
+        Assert.Equal(start + amount, again.Wallet.CurrentBalance, 6);
+    }
+
+    [Fact]
+    public void Quitting_after_choosing_offers_nothing_again()
+    {
+        var prefs = new Platform.MemoryPreferenceStore();
+        using (var s = new ProgressionHost(prefs: prefs))
+        {
+            OpenReward(s);
+            s.Levels.CloseLevelCompleteDialog();
+        }
+        using var again = new ProgressionHost(prefs: prefs);
+        Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+    }
+
     /// <summary>Completes the level and opens its reward: the balance before and the amount drawn.</summary>
     static (double Start, double Amount) OpenReward(ProgressionHost s)
     {
         s.Levels.Progression();
         s.Levels.ClickOnLevelCompleteBtn();
         return (s.Wallet.CurrentBalance, s.Levels.AmountToGive);
+    }
+
+    [Fact]
+    public void A_stored_level_target_of_0_reads_as_1_with_a_log_line_and_purchases_still_count()
+    {
+        using var s = new ProgressionHost(host =>
+        {
+            var prefs = host.Services.Prefs;
+            foreach (var marker in new[] { GameConstants.PrestiageIndex, GameConstants.GameUpdate1_0, GameConstants.GameUpdate2_0, GameConstants.GameUpdate3_0 })
+                prefs.SetInt(marker, 1);
+            prefs.SetInt(GameConstants.LevelCompleteCount, 0);
+        });
+        Assert.Contains(s.Host.LogLines.Errors, e => e.Contains(GameConstants.LevelCompleteCount));
+        s.Levels.Progression();
+        Assert.Equal(1, s.Prefs.GetInt(GameConstants.LevelStatus));
+        Assert.Equal(6, s.Prefs.GetInt(GameConstants.LevelCompleteCount));
     }
 }

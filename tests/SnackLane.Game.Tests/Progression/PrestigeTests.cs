@@ -1,6 +1,8 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Progression;
@@ -49,9 +51,9 @@ public class PrestigeTests
         Assert.False(s.UI.PrestigeSystemMessageEnvironmentText[0]!.GameObject.ActiveSelf);
         Assert.True(s.UI.PrestigeSystemMessageEnvironmentText[1]!.GameObject.ActiveSelf);
 
-        s.Host.Click("HudCanvas/" + ProgressionBuilder.PrestigeButtonName);
+        s.Host.Click("HudCanvas/" + PrestigeModule.PrestigeButtonName);
         s.Host.Seconds(0.5);
-        s.Host.Click(ProgressionHost.DialogsPath + ProgressionBuilder.PrestigeDialogName + "/Window/Next");
+        s.Host.Click(ProgressionHost.DialogsPath + PrestigeModule.PrestigeDialogName + "/Window/Next");
         s.Host.Seconds(0.5);
         Assert.Equal(1, s.Wallet.SS!.CurrentPage);
         Assert.Equal(MoneyFormat.Default(TownPrice), prices[1]!.Text);
@@ -167,7 +169,6 @@ public class PrestigeTests
         Assert.Equal(SceneCatalog.LoadingScene, s.Host.Scene.Name);
         s.Host.Seconds(8);
         Assert.Equal(SceneCatalog.GameScene, s.Host.Scene.Name);
-        s.Rebind();
 
         Assert.Equal(1, s.Levels.CurrentLevel);
         Assert.Equal(1, s.Levels.Levelcompletecount);
@@ -180,7 +181,7 @@ public class PrestigeTests
         Assert.Equal("0000000000000042", s.Prefs.GetString(GameConstants.Savetime__));
         Assert.Equal(moment, s.Prefs.GetString(GameConstants.PerDayDailyRewardTimeStore));
         Assert.Equal(1, s.Prefs.GetInt(GameConstants.DailyReward_1_0));
-        // Everything else starts afresh, with the introductions already seen and consent given.
+        // Everything else starts afresh, with the introductions already seen and the consent answer kept.
         Assert.Equal(0, s.Prefs.GetInt(GameConstants.CoinUpgradeAmountBuyCount));
         Assert.Equal(2, s.Prefs.GetInt(GameConstants.ConsentValue));
         Assert.Equal(5, s.Prefs.GetInt(GameConstants.RestaurantTutorial + "1"));
@@ -199,5 +200,22 @@ public class PrestigeTests
         Assert.False(s.Prefs.HasKey(GameConstants.FirstTimeGamePlayedTime));
         Assert.False(s.Prefs.HasKey(GameConstants.DailyReward__TimeLeft));
         Assert.False(File.Exists(Path.Combine(s.Host.Services.DataFolder, "userData", "myGameData.dat")));
+    }
+
+    [Fact]
+    public void A_declined_consent_stays_declined_in_the_town_and_starts_no_analytics()
+    {
+        Consent.firstRunOnly = true;
+        using var host = GameHost.Headless(SceneCatalog.All);
+        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Declined);
+        host.LoadScene(SceneCatalog.GameScene);
+        host.Frame();
+
+        GameUI.instance!.SetGameWithNewPrestigeSystem(3);
+        host.Seconds(8);
+        Assert.Equal(SceneCatalog.GameScene, host.Scene.Name);
+        Assert.Equal(Consent.Declined, host.Services.Prefs.GetInt(GameConstants.ConsentValue));
+        Assert.False(NewAdsManager.initialize);
+        Assert.Equal(GameUI.State.Consent, GameUI.instance!.CurrentState);
     }
 }

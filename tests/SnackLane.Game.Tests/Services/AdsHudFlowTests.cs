@@ -23,6 +23,7 @@ public class AdsHudFlowTests
         s.Host.Seconds(1);
         s.Host.Click("HudCanvas/FreeGemsButton");
         Assert.Equal(State.AdsPopup, s.UI.CurrentState);
+        Assert.Equal("Watch a video to get " + promised + " Gems.", s.UI._adsPopupText!.Text);
         Assert.True(s.Ads.GemsReward);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
@@ -41,15 +42,23 @@ public class AdsHudFlowTests
         s.Host.Seconds(1);
         s.Host.Click("HudCanvas/ProfitButtonR");
         Assert.True(s.Ads.ProfitMultiplierReward);
+        var boost = TimeSpan.FromMinutes(s.Ads._timeForMultiply);
+        Assert.Equal("Watch a video to get " + s.Ads._profitMultiplier + "x profit for " + boost.ToString(@"mm\:ss"),
+            s.UI._adsPopupText!.Text);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
         s.Host.Seconds(1.1);
         Assert.Equal(s.Ads._profitMultiplier, AdsManager.OverAllProfitMultiplier);
         Assert.True(s.UI._isGettingAdsProfit);
+        // A button that could do nothing while the boost runs is out of the way until it ends.
+        Assert.False(s.UI._profitbuttonR.ActiveSelf);
+        Assert.False(s.UI._profitbuttonL!.ActiveSelf);
 
         s.Host.Seconds(s.Ads._timeForMultiply * 60 + 0.5);
         Assert.False(s.UI._isGettingAdsProfit);
         Assert.Equal(1f, AdsManager.OverAllProfitMultiplier);
+        s.Host.Seconds(s.UI.AdsDelay + 1);
+        Assert.True(s.UI._profitbuttonL.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Services;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -78,6 +79,7 @@ public class ConsentTests
         Assert.Equal(Consent.Accepted, s.Host.Services.Prefs.GetInt(GameConstants.ConsentValue, 0));
         Assert.False(s.Consent.GameObject.ActiveSelf);
         Assert.True(s.UI.FirstTimeDialog!.ActiveSelf);
+        Assert.Contains("tap its bag", s.UI.FirstTimeDialog.Transform.Find("Window/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
         Assert.Equal(State.DialogPopUp, s.UI.CurrentState);
         Assert.Equal(1, s.Host.Services.Prefs.GetInt(GameConstants.LanguageDialogShowed, 0));
         Assert.False(s.Host.Services.Audio.ListenerEnabled);
@@ -131,11 +133,42 @@ public class ConsentTests
     }
 
     [Fact]
+    public void A_relaunch_with_the_first_time_dialog_still_open_keeps_its_state()
+    {
+        using var s = new ScreenHost(consent: Consent.Accepted, introSeen: false);
+        Assert.True(s.UI.FirstTimeDialog!.ActiveSelf);
+        Assert.Equal(State.DialogPopUp, s.UI.CurrentState);
+
+        s.Host.Seconds(0.5);
+        s.Host.Click("DialogCanvas/Dialogs/FirstTimeDialog/Window/ContinueButton");
+        Assert.Equal(State.Main, s.UI.CurrentState);
+    }
+
+    [Fact]
     public void The_privacy_button_hands_the_address_to_the_device()
     {
         using var s = new ScreenHost(consent: null, introSeen: false);
         s.Host.Seconds(0.5);
         s.Host.Click(Panel + "PrivacyPolicyButton");
         Assert.Equal(["https://example.test/privacy"], s.Device.OpenedUrls);
+        Assert.False(s.Consent.PrivacyTextDialog!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_privacy_address_the_button_shows_the_games_own_text_over_the_question()
+    {
+        using var s = new ScreenHost(consent: null, introSeen: false, privacyLink: "");
+        s.Host.Seconds(0.5);
+        s.Host.Click(Panel + "PrivacyPolicyButton");
+        Assert.Empty(s.Device.OpenedUrls);
+        var text = s.Consent.PrivacyTextDialog!;
+        Assert.True(text.ActiveSelf);
+        Assert.Contains("Nothing leaves the machine", text.Transform.Find("Window/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
+
+        s.Host.Seconds(0.5);
+        s.Host.Click("ConsentCanvas/" + ConsentModule.PrivacyDialogName + "/Window/Close");
+        Assert.False(text.ActiveSelf);
+        Assert.True(s.Consent.GameObject.ActiveSelf);
+        Assert.Equal(State.Consent, s.UI.CurrentState);
     }
 }

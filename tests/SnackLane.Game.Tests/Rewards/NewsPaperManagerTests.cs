@@ -1,0 +1,104 @@
+using SnackLane.Core;
+using SnackLane.Platform;
+using SnackLane.Rewards;
+using SnackLane.Services;
+using State = SnackLane.Ui.GameUI.State;
+
+namespace SnackLane.Game.Tests.Rewards;
+
+[Collection("Engine")]
+public class NewsPaperManagerTests
+{
+    const string ScoopButton = "DialogCanvas/Dialogs/" + NewspaperModule.ScoopButtonPath;
+    static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
+
+    static Action<IPreferenceStore> Running(float secondsLeft) => p =>
+    {
+        BoostHost.Migrated(p);
+        p.SetInt(GameConstants.ScoopActivation, 1);
+        p.SetFloat(GameConstants.ScoopTime, secondsLeft);
+        p.SetString(GameConstants.TimerStoreNewsPaper, BoostHost.StampOf(Start));
+    };
+
+    [Fact]
+    public void The_scoop_button_buys_the_boost_with_a_video_and_the_hud_shows_its_factor_and_time()
+    {
+        using var s = new BoostHost();
+        s.OpenDialog(State.NewsPaper);
+        Assert.Equal(NewsPaperManager.ActivateText, s.News.TimerText!.Text);
+        Assert.False(s.News.ScoopBadge!.ActiveSelf);
+        s.Host.Seconds(0.5);
+
+        s.Host.Click(ScoopButton);
+        s.Host.Seconds(1.1);
+
+        Assert.True(s.News.Timer);
+        Assert.Equal(2f, AdsManager.OverAllProfitMultiplier);
+        Assert.Equal(1, s.Prefs.GetInt(GameConstants.ScoopActivation));
+        Assert.True(s.News.ScoopBadge.ActiveSelf);
+        Assert.Equal("2x", s.News.NewsPaperXProfitText!.Text);
+        Assert.Equal(s.News.TimerText.Text, s.News.NewsPaperTimer!.Text);
+        Assert.True(s.News.donttouch);
+    }
+
+    [Fact]
+    public void A_full_scoop_counts_down_from_17_46_40()
+    {
+        using var s = new BoostHost();
+        s.News.ActivateScoop();
+        Assert.Equal("17:46:40", s.News.NewsPaperTimer!.Text);
+        s.Host.Frame();
+        Assert.Equal("17:46:39", s.News.NewsPaperTimer.Text);
+    }
+
+    [Fact]
+    public void During_a_concert_the_dialog_reads_not_available_and_the_button_asks_for_no_video()
+    {
+        using var s = new BoostHost();
+        s.Concert.EnbaleConsert();
+        s.OpenDialog(State.NewsPaper);
+        s.Host.Seconds(0.5);
+        Assert.Equal(NewsPaperManager.NotAvailableText, s.News.TimerText!.Text);
+
+        s.Host.Click(ScoopButton);
+        s.News.ActivateScoop();
+        s.Host.Seconds(1.1);
+
+        Assert.False(s.Ads.NewsPaperReward);
+        Assert.False(s.News.Timer);
+        Assert.Equal(s.Concert.Factor, AdsManager.OverAllProfitMultiplier);
+    }
+
+    [Fact]
+    public void A_scoop_ends_on_time_and_hands_the_multiplier_back()
+    {
+        using var s = new BoostHost();
+        s.News.TimeForScoop = 3;
+        s.News.ActivateScoop();
+        s.Host.Seconds(3.2);
+
+        Assert.False(s.News.Timer);
+        Assert.Equal(1f, AdsManager.OverAllProfitMultiplier);
+        Assert.Equal(0, s.Prefs.GetInt(GameConstants.ScoopActivation));
+        Assert.False(s.News.ScoopBadge!.ActiveSelf);
+        Assert.Equal(NewsPaperManager.ActivateText, s.News.TimerText!.Text);
+        Assert.False(s.News.donttouch);
+    }
+
+    [Theory]
+    [InlineData(60000f, 3600, 56400f, false)]
+    // Ran out while the game was closed: over before anything earns with the factor.
+    [InlineData(60000f, 70000, 0f, false)]
+    [InlineData(1e9f, 0, 64000f, true)]
+    [InlineData(float.NaN, 0, 0f, true)]
+    public void A_stored_scoop_resumes_with_the_time_left_on_the_wall_clock(float stored, int secondsAway, float expected, bool logged)
+    {
+        using var s = new BoostHost(clock: Start.AddSeconds(secondsAway), arrange: Running(stored));
+
+        Assert.Equal(expected > 0f, s.News.Timer);
+        if (expected > 0f) Assert.InRange(s.News.timeleft, expected - 0.1f, expected);
+        Assert.Equal(expected > 0f ? 2f : 1f, AdsManager.OverAllProfitMultiplier);
+        Assert.Equal(expected > 0f ? 1 : 0, s.Prefs.GetInt(GameConstants.ScoopActivation));
+        Assert.Equal(logged, s.LoggedError(GameConstants.ScoopTime));
+    }
+}
