@@ -439,5 +439,6 @@ public sealed class BusinessHandler : Component
         RA = map.Remap(RA);
         RCA = map.Remap(RCA);
         keys = map.Remap(keys);
+        MyCustomers = map.Remap(MyCustomers);
     }
 }

@@ -226,6 +226,7 @@ public sealed class GiveReward : Component
 
     protected override void OnCloned(CloneMap map)
     {
+        TP = map.Remap(TP);
         GemsImagePrefab = map.Remap(GemsImagePrefab);
         CoinImagePrefab = map.Remap(CoinImagePrefab);
         NormalBriefcasePrefab = map.Remap(NormalBriefcasePrefab);

@@ -5,6 +5,10 @@ using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
+using SnackLane.Street.Ambient;
+using SnackLane.Street.Customers;
+using SnackLane.Street.Traffic;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -31,6 +35,10 @@ static class GameSceneBuilder
         new SettingsModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
+        new CustomersModule(),
+        new TrafficModule(),
+        new VipModule(),
+        new AmbientModule(),
         new ConsentModule(),
     ];
 

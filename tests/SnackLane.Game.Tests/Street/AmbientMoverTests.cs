@@ -61,6 +61,7 @@ public sealed class AmbientMoverTests
         using var host = Scene(() =>
         {
             move = new SceneObject("Butterfly").AddComponent<Move>();
+            move.Transform.LocalPosition = new Vector3(-150, 0, 0);
             move.points = [new(0, 0, 0), new(200, 0, 0), new(200, 200, 0)];
             move.orients = new Vector3[3];
             move.accuracy = 4;

@@ -19,6 +19,7 @@ sealed class CrowdScene : IDisposable
     {
         Host = GameHost.Headless([new SceneDefinition("Crowd", 0, _ => Build(setUp, spots))], seed: seed, prefs: prefs);
         Host.LoadScene("Crowd");
+        Host.Frame();
     }
 
     public GameHost Host { get; }

@@ -94,7 +94,7 @@ public sealed class TrafficPointsTests
             var now = (r.Car.positions, !touch.CantTouchNow);
             if (tappable.Count == 0 || tappable[^1] != now) tappable.Add(now);
         }
-        Assert.Equal([(1, false), (2, true), (3, true)], tappable);
+        Assert.Equal([(1, false), (2, false), (2, true), (3, true)], tappable);
     }
 
     [Fact]

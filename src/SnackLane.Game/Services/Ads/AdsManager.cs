@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Services;
@@ -244,8 +245,7 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The loader bus and the VIP gift pay through features still to come: until then their flag is used up
-        // and nothing is paid.
+        // The loader bus pays through a feature still to come: until then its flag is used up and nothing is paid.
         if (LoaderBusReward) LoaderBusReward = false;
         else if (MusicConsertReward)
         {
@@ -257,7 +257,11 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             NewsPaperReward = false;
             (NPM ??= NewsPaperManager.instance)?.ActivateScoop();
         }
-        else if (LimoVipVehicleReward) LimoVipVehicleReward = false;
+        else if (LimoVipVehicleReward)
+        {
+            LimoVipVehicleReward = false;
+            VIPCustomerManager.instance?.GiveReward();
+        }
         return false;
     }
 

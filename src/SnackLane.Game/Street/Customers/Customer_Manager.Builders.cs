@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Core;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Street.Customers;
@@ -99,6 +100,8 @@ public sealed partial class Customer_Manager
     void FinishBuilder(CustomerTrip trip)
     {
         int shopId = trip.ShopId;
+        // Builders go once: home, they leave the street.
+        if (trip.Figure is { IsDestroyed: false } builder) builder.SetActive(false);
         if (trip.Group < SendingBuildersCor.Length && SendingBuildersCor[trip.Group] == trip) SendingBuildersCor[trip.Group] = null;
         trip.Clear();
         _freeTrips.Push(trip);

@@ -97,18 +97,15 @@ public sealed partial class Customer_Manager
 
     void StepTrips()
     {
-        int i = 0;
-        while (i < _trips.Count)
+        // Backwards, so a finished trip's place takes one already stepped, and trips its finish starts wait for
+        // the next frame: a crowd whose paths are all empty cannot spin within one frame.
+        for (int i = _trips.Count - 1; i >= 0; i--)
         {
             var trip = _trips[i];
             var figure = trip.Figure;
-            bool lost = figure is null || figure.IsDestroyed || !figure.ActiveSelf;
-            if (!lost && !Step(trip))
-            {
-                i++;
-                continue;
-            }
-            // Swap the last trip in: it is stepped next, and trips started by the finish join the end.
+            // A builder is shown only as it sets off.
+            bool lost = figure is null || figure.IsDestroyed || !figure.ActiveSelf && trip.Stage != TripStage.BuilderSetOff;
+            if (!lost && !Step(trip)) continue;
             _trips[i] = _trips[^1];
             _trips.RemoveAt(_trips.Count - 1);
             if (trip.Stage >= TripStage.BuilderSetOff) FinishBuilder(trip);

@@ -3,6 +3,7 @@ using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Street.Vip;

@@ -92,7 +92,7 @@ public sealed class VipModule : IGameModule
         info.VIP = figure.AddComponent<VipCustomerTouch>();
         info.VipParticle = Sparkle(figure, 70, 110);
         info.VipParticle.Transform.LocalPosition = new Vector3(0, 60, 0);
-        var torso = figure.Transform.Find("Frame/Body/Torso")!.GetComponent<Image>()!;
+        var torso = figure.Transform.Find("Frame/Body/Torso")!.GameObject.GetComponent<Image>()!;
         torso.RaycastTarget = true;
         return figure;
     }
