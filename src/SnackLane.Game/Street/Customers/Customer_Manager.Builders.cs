@@ -1,6 +1,6 @@
 using System.Numerics;
-using SnackLane.Platform;
 using SnackLane.Core;
+using SnackLane.Platform;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 

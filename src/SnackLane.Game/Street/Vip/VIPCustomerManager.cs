@@ -1,9 +1,9 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
-using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Street.Vip;
