@@ -24,6 +24,7 @@ static class GameSceneBuilder
         RewardsBuilder.Build(hud, dialogs, ui, AdsSettings.Load(texts));
         ProgressionBuilder.Build(hud, dialogs, ui, data.Wallet, PrestigeDesign.Embedded, street);
         SettingsBuilder.BuildPanel(dialogs, hud, sounds, data.Persist);
+        OffersBuilder.Build(hud, dialogs, ui, OfferDesign.Load(texts));
         NewspaperBuilder.Build(hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, dialogs, ui);
         MusicConcertBuilder.Build(hud, hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, dialogs, ui);
         DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);

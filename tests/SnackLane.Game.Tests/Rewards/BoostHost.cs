@@ -40,6 +40,21 @@ sealed class BoostHost : IDisposable
     public GameSoundsHandler Sounds { get; private set; } = null!;
     public MusicConsertManager Concert { get; private set; } = null!;
     public NewsPaperManager News { get; private set; } = null!;
+    public ReferancesManager Directory => ReferancesManager.instance!;
+    public SpecialOfferManager Special(int id) => Directory.SpeicalOfferManagers[id - 1]!;
+    public RandomOfferManager Random => Directory.RandomOfferManagers[0]!;
+
+    /// <summary>Three offers an hour long each, and a gem offer every 10 to 30 minutes.</summary>
+    public static readonly OfferDesign Offers = new()
+    {
+        special =
+        [
+            new() { id = 1, hours = 1, coins = 500, normalBriefcase = 1, gems = 50, timer = 3600 },
+            new() { id = 2, hours = 2, coins = 5000, normalBriefcase = 2, gems = 100, timer = 3600 },
+            new() { id = 3, hours = 4, coins = 50000, normalBriefcase = 3, gems = 200, timer = 3600 },
+        ],
+        random = new() { gems = 25, minTimer = 600, maxTimer = 1800 },
+    };
     public SceneObject Dialogs { get; private set; } = null!;
     public GameHandler Wallet => Street.Wallet;
 
@@ -54,6 +69,7 @@ sealed class BoostHost : IDisposable
         Levels = ProgressionBuilder.BuildLevelBar(hud);
         var topBar = hud.Transform.Find("TopBar")!.GameObject;
         News = NewspaperBuilder.Build(topBar, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, Dialogs, UI);
+        OffersBuilder.Build(hud, Dialogs, UI, Offers);
         Concert = MusicConcertBuilder.Build(hud, topBar,
             hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, Dialogs, UI);
     }
