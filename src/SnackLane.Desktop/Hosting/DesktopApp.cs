@@ -56,11 +56,10 @@ public sealed class DesktopApp
             Console.Error.WriteLine("snacklane: cannot use the data folder " + folder + ": " + e.Message);
             return 1;
         }
-        using var instance = InstanceLock.TryAcquire(folder);
+        using var instance = InstanceLock.TryAcquire(folder, out var refusal);
         if (instance is null)
         {
-            Console.Error.WriteLine("snacklane: another copy is already running with the data folder " + folder
-                + "; only one may write its save. Close it, or start this one with another --data-dir.");
+            Console.Error.WriteLine("snacklane: " + refusal);
             return 1;
         }
         var logPath = Path.Combine(folder, "logs", "game.log");
@@ -123,6 +122,7 @@ public sealed class DesktopApp
             Log.Error("Could not open a window (is there a display?).");
             return 1;
         }
+        if (_options.WindowWidth is null) FitRememberedSize(ref width, ref height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(OptionParser.MinWindowSide, OptionParser.MinWindowSide);
         Raylib.SetTargetFPS(FocusedFps);
@@ -145,6 +145,20 @@ public sealed class DesktopApp
             _fonts?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The monitor is known only once the window is open: a remembered size too large for it shrinks.</summary>
+    static void FitRememberedSize(ref int width, ref int height)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int screenWidth = Raylib.GetMonitorWidth(monitor), screenHeight = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizeFile.FitScreen(width, height, screenWidth, screenHeight);
+        if ((w, h) == (width, height)) return;
+        Log.Info("The remembered window size " + width + "x" + height + " does not fit the " + screenWidth + "x" + screenHeight
+            + " screen: opening at " + w + "x" + h + ".");
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((screenWidth - w) / 2, (screenHeight - h) / 2);
+        (width, height) = (w, h);
     }
 
     void LoadAssets()

@@ -8,7 +8,7 @@ public static class DesktopServices
 {
     public static Platform.Services Create(DesktopOptions options, string dataFolder, ILogSink log, IAudioBackend audio, IWebText web, IVideoPlayer video) => new()
     {
-        Prefs = new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json")),
+        Prefs = new FilePreferenceStore(Path.Combine(dataFolder, "prefs.json"), log),
         Log = log,
         Random = new RandomSource(options.Seed),
         Clock = new SystemClock(),

@@ -11,10 +11,14 @@ public sealed class InstanceLock : IDisposable
 
     InstanceLock(FileStream stream) => _stream = stream;
 
-    /// <summary>Takes the lock, or returns null when another running copy holds it.</summary>
-    public static InstanceLock? TryAcquire(string folder)
+    /// <summary>
+    /// Takes the lock, or returns null with the reason for the player: another running copy holds it, or the
+    /// folder cannot be written (read-only, or not ours), where the game could save nothing.
+    /// </summary>
+    public static InstanceLock? TryAcquire(string folder, out string refusal)
     {
         var path = Path.Combine(folder, FileName);
+        refusal = "";
         try
         {
             // FileShare.None is an exclusive advisory lock on Unix, released by the kernel when the process ends.
@@ -25,10 +29,17 @@ public sealed class InstanceLock : IDisposable
             stream.Flush();
             return new InstanceLock(stream);
         }
+        catch (UnauthorizedAccessException e)
+        {
+            refusal = "cannot write to the data folder " + folder + " (" + e.Message + "); the game could save nothing there. "
+                + "Make it writable, or start with another --data-dir.";
+        }
         catch (IOException)
         {
-            return null;
+            refusal = "another copy is already running with the data folder " + folder
+                + "; only one may write its save. Close it, or start this one with another --data-dir.";
         }
+        return null;
     }
 
     public void Dispose() => _stream.Dispose();

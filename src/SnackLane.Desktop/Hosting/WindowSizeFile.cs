@@ -32,6 +32,21 @@ public sealed class WindowSizeFile(string path)
         return (DefaultWidth, DefaultHeight);
     }
 
+    /// <summary>
+    /// A remembered size shrunk, at its own proportions, to fit a screen of <paramref name="screenWidth"/> by
+    /// <paramref name="screenHeight"/> with room for the title bar and the desktop's panels; a size that fits, or an
+    /// unknown screen (0), stays as it is. A window saved on a larger screen must not hide its bottom bar here.
+    /// </summary>
+    public static (int Width, int Height) FitScreen(int width, int height, int screenWidth, int screenHeight)
+    {
+        // Pixels kept free for the title bar and a panel.
+        const int Room = 48;
+        if (screenWidth <= Room || screenHeight <= Room) return (width, height);
+        float scale = MathF.Min((screenWidth - Room) / (float)width, (screenHeight - Room) / (float)height);
+        if (scale >= 1f) return (width, height);
+        return (Math.Max(OptionParser.MinWindowSide, (int)(width * scale)), Math.Max(OptionParser.MinWindowSide, (int)(height * scale)));
+    }
+
     public void Write(int width, int height)
     {
         try

@@ -22,7 +22,7 @@ public sealed class TextDrawer(FontLibrary fonts)
         var t = label.Transform;
         Vector2 min = t.RectMin, max = t.RectMax;
         float boxWidth = max.X - min.X, boxHeight = max.Y - min.Y;
-        _layout.Arrange(text, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, boxWidth, boxHeight, fonts);
+        _layout.Arrange(label, fonts);
 
         // Lay out in local units, y down from the rectangle's top left; the matrix places, turns and scales it.
         var world = space.World;

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using SnackLane.Platform;
 
 namespace SnackLane.Desktop.Text;
 
@@ -23,6 +24,14 @@ public sealed class TextLayout
     public int LineStart(int line) => _starts[line];
     public int LineEnd(int line) => _ends[line];
     public float LineWidth(int line) => _widths[line];
+
+    /// <summary>Lays a label's text out in its rectangle, as it is drawn: shrunk to fit when the label asks for it.</summary>
+    public void Arrange(TextLabel label, IGlyphMetrics metrics)
+    {
+        var t = label.Transform;
+        var size = t.RectMax - t.RectMin;
+        Arrange(label.Text, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, size.X, size.Y, metrics);
+    }
 
     /// <summary>
     /// Lays the text out at <paramref name="fontSize"/>, or when <paramref name="shrink"/> at the largest size down to

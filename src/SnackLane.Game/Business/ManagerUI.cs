@@ -1,6 +1,7 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -192,9 +193,17 @@ public sealed class ManagerUI : Component
                 ViewManager();
                 GameObject.GetComponent<ManagerHandler>()?.Business?.RestartCycleForManager();
             }
-            else GameUI.instance?.InAppButtonClicked();
+            else OpenStoreFor(_upgrades[next]._buy);
         }
         // The achievements of the save component check their hire-managers goal here once they exist.
+    }
+
+    /// <summary>The store, on the tab of the currency the step asked for.</summary>
+    static void OpenStoreFor(_buyType currency)
+    {
+        GameUI.instance?.InAppButtonClicked();
+        if (currency == _buyType.Gems) AdsManager.Instance?.GemsSelected();
+        else AdsManager.Instance?.CashSelected();
     }
 
     // A press before the item's first frame still finds its manager.

@@ -19,11 +19,11 @@ public sealed partial class GameHandler : Component
     // Every change is computed in double and stored back, so the balance is always a 15-digit double value.
     decimal _currentBalance;
 
-    /// <summary>The balance as a double; setting it throws <see cref="OverflowException"/> beyond the decimal range.</summary>
+    /// <summary>The balance as a double; a value beyond the decimal range is held at the limit.</summary>
     public double CurrentBalance
     {
         get => (double)_currentBalance;
-        set => _currentBalance = (decimal)value;
+        set => _currentBalance = Cash.Saturate(value);
     }
 
     public int TotalGems { get => _totalGems; set => _totalGems = value; }
@@ -48,9 +48,10 @@ public sealed partial class GameHandler : Component
 
     public double Get_Game_Current_Balance() => CurrentBalance;
 
-    /// <summary>No lower bound: only the adding operations clamp at 0.</summary>
+    /// <summary>No lower bound: only the adding operations clamp at 0. NaN is refused and changes nothing.</summary>
     public void SetBalance(double amount)
     {
+        if (RefusedAsNaN(amount)) return;
         CurrentBalance = amount;
         RaiseUpdateBalance();
     }
@@ -59,10 +60,10 @@ public sealed partial class GameHandler : Component
 
     public void AddToGems(int gems) => AddToGems(gems, true);
 
-    /// <summary>A negative argument spends; there is no lower bound.</summary>
+    /// <summary>A negative argument spends; there is no lower bound. The count stops at the int limits instead of wrapping.</summary>
     public void AddToGems(int gems, bool value)
     {
-        _totalGems += gems;
+        _totalGems = (int)Math.Clamp((long)_totalGems + gems, int.MinValue, int.MaxValue);
         if (value) RaiseUpdateBalance();
     }
 
@@ -70,10 +71,12 @@ public sealed partial class GameHandler : Component
 
     /// <summary>
     /// A negative amount spends, leaving at least 0. <paramref name="value"/> false credits silently: the fly-to-counter
-    /// animation refreshes the HUD when it lands. A result beyond the decimal range throws and changes nothing.
+    /// animation refreshes the HUD when it lands. A result beyond the decimal range stops at the limit, so a reward
+    /// into a full wallet is never lost half-way through its caller; NaN is refused and changes nothing.
     /// </summary>
     public void AddToBalance(double amount, bool value)
     {
+        if (RefusedAsNaN(amount)) return;
         double result = CurrentBalance + amount;
         if (result < 0) result = 0;
         CurrentBalance = result;
@@ -88,4 +91,11 @@ public sealed partial class GameHandler : Component
     public bool CanGemsBuy(int gems) => _totalGems >= gems;
 
     static void RaiseUpdateBalance() => OnUpdateBalance?.Invoke();
+
+    static bool RefusedAsNaN(double amount)
+    {
+        if (!double.IsNaN(amount)) return false;
+        Log.Error("A balance change of NaN was refused; the balance stays as it was.");
+        return true;
+    }
 }

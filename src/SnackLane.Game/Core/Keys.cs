@@ -202,7 +202,14 @@ public sealed class Keys : Component
     public void Set_LevelNumber(int value) => Prefs.SetInt(G.LevelNumber, value);
     public int Get_LevelNumber() => Prefs.GetInt(G.LevelNumber, 1);
     public void Set_LevelCompleteCount(int value) => Prefs.SetInt(G.LevelCompleteCount, value);
-    public int Get_LevelCompleteCount() => Prefs.GetInt(G.LevelCompleteCount, 1);
+    /// <summary>The purchases the level needs; a stored target below 1 (a division by zero on every purchase) reads as 1, logged.</summary>
+    public int Get_LevelCompleteCount()
+    {
+        int target = Prefs.GetInt(G.LevelCompleteCount, 1);
+        if (target >= 1) return target;
+        Log.Error("Preference \"" + G.LevelCompleteCount + "\" holds " + target + ", which is no level target; using 1.");
+        return 1;
+    }
     public void Set_CurrentLevelCompleteCount(int value) => Prefs.SetInt(G.CurrentLevelCompleteCount, value);
     public int Get_CurrentLevelCompleteCount() => Prefs.GetInt(G.CurrentLevelCompleteCount);
     public void Set_LevelStatus(int value) => Prefs.SetInt(G.LevelStatus, value);

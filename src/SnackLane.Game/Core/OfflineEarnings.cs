@@ -7,10 +7,12 @@ public static class OfflineEarnings
     /// Moves the running cycles on by <paramref name="idleSeconds"/> and returns the cash of the managed shops.
     /// A shop without a hired manager stops at the end of its cycle; a shop waiting for a collect (timer at 0)
     /// earns nothing. The amount counts fractional cycles and leaves out every boost and the manager's factor.
+    /// Time away below zero (a clock set back) counts as none, so no running cycle ever moves back.
     /// </summary>
     public static double Apply(IReadOnlyList<BusinessModel> shops, IReadOnlyList<ManagerModel> managers, double idleSeconds)
     {
         double amount = 0;
+        if (!(idleSeconds > 0)) return amount;
         for (int i = 0; i < shops.Count; i++)
         {
             var shop = shops[i];
@@ -19,7 +21,6 @@ public static class OfflineEarnings
             double cycle = shop.TimerInSeconds;
             if (current + idleSeconds < cycle)
             {
-                // Also a clock set back: the running cycle moves back with it.
                 shop.TimerCurrent = (float)(current + idleSeconds);
                 continue;
             }

@@ -5,14 +5,17 @@ using SnackLane.Ui;
 namespace SnackLane.Core;
 
 /// <summary>
-/// The game's save component: writes the save file when the game goes to the background or the scene ends, reads
-/// it at start and on every return, and credits what the shops earned in the meantime.
+/// The game's save component: writes the save file when the game goes to the background or the scene ends, and a
+/// few seconds after a change while it runs, so a killed game loses seconds at most; reads it at start and on every
+/// return, and credits what the shops earned in the meantime.
 /// </summary>
 public sealed class PersistData : Component
 {
     /// <summary>Away at least this long, and with earnings, the player is welcomed back.</summary>
     public const double WelcomeBackSeconds = 60;
     public const float WelcomeBackDelay = 2f;
+    /// <summary>Real seconds from a change of the balance to the save that keeps it.</summary>
+    public const double AutosaveDelay = 3;
 
     public static PersistData? instance;
 
@@ -24,7 +27,7 @@ public sealed class PersistData : Component
     public bool gamePaused;
     public bool stopData;
     public GameDataModel GameData = new();
-    /// <summary>Scene-set, in street order; an empty slot is dropped when a load reaches it.</summary>
+    /// <summary>Scene-set, in street order; an empty slot is skipped.</summary>
     public List<BusinessHandler?> BusinessesHandlers = new();
     public List<BusinessModel> Businesses = new();
     public List<ManagerHandler?> ManagersHandler = new();
@@ -33,6 +36,14 @@ public sealed class PersistData : Component
     public List<AchievementModel> Achievements = new();
 
     SaveFileStore<GameDataModel>? _store;
+    // Set when a load failed half-way: the live state is not the file's, and must never be written over it.
+    bool _keepFileOnDisk;
+    double _changedAt = -1;
+    double _savedBalance;
+    int _savedGems;
+    readonly Action _onChange;
+
+    public PersistData() => _onChange = MarkChanged;
 
     SaveFileStore<GameDataModel> Store => _store ??= SaveCodec.OpenStore();
 
@@ -54,9 +65,41 @@ public sealed class PersistData : Component
             if (ManagersHandler[i] is { } manager) Managers.Add(manager.ManagerInfo);
     }
 
-    protected override void OnEnable() => instance?.Load();
+    protected override void OnEnable()
+    {
+        GameHandler.OnUpdateBalance += _onChange;
+        instance?.Load();
+    }
 
-    protected override void OnDisable() => instance?.Save();
+    protected override void OnDisable()
+    {
+        GameHandler.OnUpdateBalance -= _onChange;
+        instance?.Save();
+    }
+
+    protected override void Update()
+    {
+        if (_changedAt < 0 || Time.RealElapsed - _changedAt < AutosaveDelay) return;
+        _changedAt = -1;
+        if (instance == this && !gamePaused && WalletDiffersFromSave()) Save();
+    }
+
+    // The first change starts the wait; later ones ride along, so steady play saves every few seconds, not every frame.
+    void MarkChanged()
+    {
+        if (_changedAt < 0) _changedAt = Time.RealElapsed;
+    }
+
+    // Announcements that change nothing (the wallet's first frame, a refresh) write no file.
+    bool WalletDiffersFromSave() =>
+        GameHandler.instance is { } wallet && (wallet.CurrentBalance != _savedBalance || wallet.TotalGems != _savedGems);
+
+    void RememberSaved()
+    {
+        if (GameHandler.instance is not { } wallet) return;
+        _savedBalance = wallet.CurrentBalance;
+        _savedGems = wallet.TotalGems;
+    }
 
     protected override void OnDestroy()
     {
@@ -85,15 +128,22 @@ public sealed class PersistData : Component
     public void Save()
     {
         if (stopData) return;
+        if (_keepFileOnDisk)
+        {
+            Log.Error("Not saving: the last load failed half-way, and the save on disk is kept as it is.");
+            return;
+        }
         CollectDataToSave();
         GameData.Businesses = Businesses;
         GameData.Managers = Managers;
-        Store.Write(GameData);
+        if (Store.Write(GameData)) RememberSaved();
     }
 
     public void CollectDataToSave()
     {
-        GameData.TimeStamp = Clock.Now;
+        // UTC, which the file marks as such: a daylight-saving change or a move to another zone then neither
+        // freezes the shops nor pays them an hour. Saves stamped in local time still read by their zone's rules.
+        GameData.TimeStamp = Clock.UtcNow;
         var wallet = GameHandler.instance;
         if (wallet is null) return;
         GameData.CurrentBalance = wallet.CurrentBalance;
@@ -107,10 +157,22 @@ public sealed class PersistData : Component
         var loaded = Store.Read();
         if (loaded is null || string.IsNullOrEmpty(loaded.WorldName)) CreateDefaultGameData();
         else GameData = loaded;
-        double idle = (Clock.Now - GameData.TimeStamp).TotalSeconds;
-        double amount = LoadBusinesses(idle);
-        UpdateGameData(amount);
-        if (idle >= WelcomeBackSeconds && amount > 0) StartRoutine(DelayWelcomeBack(idle, amount));
+        // A clock set back counts as no time away: running cycles never move back.
+        double idle = Clock.SecondsSince(GameData.TimeStamp);
+        double amount = 0;
+        try
+        {
+            amount = LoadBusinesses(idle);
+            UpdateGameData(amount);
+            _keepFileOnDisk = false;
+        }
+        catch (Exception e)
+        {
+            _keepFileOnDisk = true;
+            Log.Error("The save could not be loaded whole (" + e + "); this session will not write over it.");
+        }
+        RememberSaved();
+        if (!_keepFileOnDisk && idle >= WelcomeBackSeconds && amount > 0) StartRoutine(DelayWelcomeBack(idle, amount));
         OnloadDataComplete?.Invoke();
     }
 
@@ -123,7 +185,7 @@ public sealed class PersistData : Component
             CurrentBalance = 500,
             TotalBalance = 0,
             TotalGems = 50,
-            TimeStamp = Clock.Now,
+            TimeStamp = Clock.UtcNow,
             GameSettings = new GameSettingModel { Music = true, SoundFx = true, Notifications = true },
             Businesses = Businesses,
             Managers = Managers,
@@ -132,24 +194,20 @@ public sealed class PersistData : Component
         };
     }
 
-    /// <summary>Copies the loaded shops into the live ones by position and returns the offline earnings.</summary>
+    /// <summary>
+    /// Copies each loaded shop into the live shop of the same id and returns the offline earnings. Matching by id
+    /// keeps every record on its own shop whatever slots the street leaves empty; a live shop without a record keeps
+    /// its design values.
+    /// </summary>
     public double LoadBusinesses(double idleTime)
     {
         var loaded = GameData.Businesses;
         if (loaded is not null && !ReferenceEquals(loaded, Businesses))
         {
-            int slot = 0;
-            for (int i = 0; i < loaded.Count && slot < BusinessesHandlers.Count; i++)
+            for (int i = 0; i < BusinessesHandlers.Count; i++)
             {
-                var shop = BusinessesHandlers[slot];
-                if (shop is null)
-                {
-                    // Dropping the empty slot keeps the records after it on their own shops.
-                    BusinessesHandlers.RemoveAt(slot);
-                    continue;
-                }
-                CopyShop(loaded[i], shop.BusinessInfo);
-                slot++;
+                if (BusinessesHandlers[i] is not { } shop) continue;
+                if (FindShop(loaded, shop.BusinessInfo.Id) is { } record) LoadedValues.CopyShop(record, shop.BusinessInfo);
             }
         }
         LoadManagers();
@@ -160,18 +218,12 @@ public sealed class PersistData : Component
     {
         var loaded = GameData.Managers;
         if (loaded is null || ReferenceEquals(loaded, Managers)) return;
-        int slot = 0;
-        for (int i = 0; i < loaded.Count && slot < ManagersHandler.Count; i++)
+        for (int i = 0; i < ManagersHandler.Count; i++)
         {
-            var manager = ManagersHandler[slot];
-            if (manager is null)
-            {
-                ManagersHandler.RemoveAt(slot);
-                continue;
-            }
-            CopyManager(loaded[i], manager.ManagerInfo);
+            if (ManagersHandler[i] is not { } manager) continue;
+            if (FindManager(loaded, manager.ManagerInfo.ManagerID) is not { } record) continue;
+            LoadedValues.CopyManager(record, manager.ManagerInfo);
             manager.SetManagerUI();
-            slot++;
         }
     }
 
@@ -181,16 +233,8 @@ public sealed class PersistData : Component
         var wallet = GameHandler.instance;
         if (wallet is null) return;
         wallet.SetGems(GameData.TotalGems);
-        wallet.SetBalance(GameData.CurrentBalance);
-        try
-        {
-            wallet.AddToBalance(idleAmount);
-        }
-        catch (OverflowException)
-        {
-            // The wallet is full; the load must still finish so that the screens refresh.
-            Log.Error("The offline earnings of " + idleAmount + " do not fit the balance; they were not credited.");
-        }
+        wallet.SetBalance(LoadedValues.Balance(GameData.CurrentBalance));
+        wallet.AddToBalance(idleAmount);
     }
 
     /// <summary>The prestige reset: from now on this scene neither saves nor loads, and the next one starts anew.</summary>
@@ -237,32 +281,18 @@ public sealed class PersistData : Component
         if (ui is not null && (ui.CurrentStateisMain() || ui.IsCurrentStateSpecialOffer())) ui.WelcomeBack(idleSeconds, amount);
     }
 
-    static void CopyShop(BusinessModel from, BusinessModel to)
+    // The first record of that id: a file never holds two, and a hand-made one cannot put a record on two shops.
+    static BusinessModel? FindShop(List<BusinessModel> records, int id)
     {
-        to.Id = from.Id;
-        to.Name = from.Name;
-        to.BusinessCount = from.BusinessCount;
-        to.BaseCost = from.BaseCost;
-        to.BaseProfit = from.BaseProfit;
-        to.ProfitMultiplier = from.ProfitMultiplier;
-        to.ManagerID = from.ManagerID;
-        to.UpgradeUnlocked = from.UpgradeUnlocked;
-        to.TimerInSeconds = from.TimerInSeconds;
-        to.TimerCurrent = from.TimerCurrent;
-        to.CostMultiplier = from.CostMultiplier;
-        to.TimerDivision = from.TimerDivision;
-        to.CollectProfit = from.CollectProfit;
-        to.ColllectedMoney = from.ColllectedMoney;
-        to.TouchCount = from.TouchCount;
+        for (int i = 0; i < records.Count; i++)
+            if (records[i] is { } r && r.Id == id) return r;
+        return null;
     }
 
-    static void CopyManager(ManagerModel from, ManagerModel to)
+    static ManagerModel? FindManager(List<ManagerModel> records, int id)
     {
-        to.ManagerID = from.ManagerID;
-        to.BusinessId = from.BusinessId;
-        to.ManagerName = from.ManagerName;
-        to.ProfitMultiplier = from.ProfitMultiplier;
-        to.ManagerUnlocked = from.ManagerUnlocked;
-        to.ManagerUpgradeLevel = from.ManagerUpgradeLevel;
+        for (int i = 0; i < records.Count; i++)
+            if (records[i] is { } r && r.ManagerID == id) return r;
+        return null;
     }
 }

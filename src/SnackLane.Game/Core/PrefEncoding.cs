@@ -30,6 +30,16 @@ public static class PrefEncoding
 
     public static void SetStamp(string key) => Prefs.SetString(key, StampText(NowStamp()));
 
+    /// <summary>
+    /// Whole seconds from a stored stamp to now, never below 0. The stamp stays local time as stored; the difference
+    /// is taken in UTC, so a daylight-saving change neither freezes a countdown nor gives it an hour.
+    /// </summary>
+    public static long SecondsSinceStamp(long stamp)
+    {
+        long seconds = Math.Clamp(stamp, 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond);
+        return (long)Clock.SecondsSince(new DateTime(seconds * TimeSpan.TicksPerSecond, DateTimeKind.Local));
+    }
+
     /// <summary>The stored seconds; an absent key reads 0, and so does text that is not a number (logged).</summary>
     public static long GetStamp(string key)
     {

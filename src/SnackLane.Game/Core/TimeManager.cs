@@ -70,7 +70,7 @@ public sealed class TimeManager : Component
     }
 
     // A clock moved back gives 0, never a negative count.
-    static long SecondsSince(long stamp) => Math.Max(0, PrefEncoding.NowStamp() - stamp);
+    static long SecondsSince(long stamp) => PrefEncoding.SecondsSinceStamp(stamp);
 
     public string Get_TimeNewsPaper() => Prefs.GetString(G.TimerStoreNewsPaper, "0");
 

@@ -59,7 +59,8 @@ public static class ManagerPanelBuilder
             detail.ShowCurrencies(ui._upgrades);
             detail.Root.SetActive(true);
         });
-        ui.viewButtonText = Ui.Text(view.GameObject, "Text", "", 30, 2, 170, 90, 44);
+        // Clear of the coin on its left: the later prices are long plain numbers.
+        ui.viewButtonText = Ui.Text(view.GameObject, "Text", "", 32, 2, 150, 90, 44);
         ui.diamondIcon = Ui.Image(view.GameObject, "Diamond", SpriteCatalog.Gem, -85, 0, 64, 64);
         ui.CashIcon = Ui.Image(view.GameObject, "Cash", SpriteCatalog.Coin, -85, 0, 64, 64);
         ui._detailIcon = portrait;
@@ -92,7 +93,7 @@ public static class ManagerPanelBuilder
             var button = Ui.Button(w, "Price" + i, SpriteCatalog.ButtonGreen, 220, rowY, 330, 130);
             detail.Buttons[i] = button;
             detail.Currency[i] = Ui.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
-            detail.Prices[i] = Ui.Text(button.GameObject, "Text", "", 30, 2, 220, 90, 48);
+            detail.Prices[i] = Ui.Text(button.GameObject, "Text", "", 40, 2, 200, 90, 48);
             var bought = Ui.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;

@@ -139,13 +139,17 @@ public static class ShopBlockBuilder
         bar._smallAnimatedContent.SetActive(false);
         bar._bigAnimatedContent = Ui.Image(back, "AnimatedGlow", SpriteCatalog.ProgressFillAnimated, 0, 0, 210, 54, new Color(1f, 1f, 1f, 0.35f)).GameObject;
         bar._bigAnimatedContent.SetActive(false);
-        ui.StoreProfitText = Ui.Text(back, "StoreProfitText", "0", 0, 0, 190, 50, 34);
+        // Left of the collect bag, which covers the bar's right end.
+        ui.StoreProfitText = Ui.Text(back, "StoreProfitText", "0", -12, 0, 176, 50, 34);
 
         var collect = Ui.Button(card, "Collect", SpriteCatalog.ShopCollect, 106, 8, 92, 92, ui.Business!.CollectEarning);
         bar._collectBtn = collect.GameObject;
         bar._collectFence = collect;
         SwipeToCollect(collect, ui.Business);
-        ui.CollectText = Ui.Text(collect.GameObject, "CollectText", "", 0, -6, 150, 40, 30, BonusGold);
+        // The cash waiting in the bag grows while a manager runs the shop: it shrinks to stay on the card,
+        // between the bar's own figure and the card's edge.
+        ui.CollectText = Ui.Text(collect.GameObject, "CollectText", "", -11, -6, 86, 40, 30, BonusGold);
+        ui.CollectText.MinFontSize = 14;
         collect.GameObject.SetActive(false);
     }
 

@@ -15,7 +15,7 @@ public static class AdsUtility
     public static RewardedVideoListenrer? RewardedcallbackObj;
     public static DateTime Time1ForAds;
 
-    public static void setTime1ForAds() => Time1ForAds = Clock.Now.ToUniversalTime();
+    public static void setTime1ForAds() => Time1ForAds = Clock.UtcNow;
 
     /// <summary>A caller that is not a listener leaves the current video without one.</summary>
     public static void showRewardedVideo(object? caller)

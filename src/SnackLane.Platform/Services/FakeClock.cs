@@ -1,15 +1,27 @@
 namespace SnackLane.Platform;
 
-/// <summary>A clock that moves only when told to.</summary>
+/// <summary>A clock that moves only when told to, in a zone a test may change (UTC unless set).</summary>
 public sealed class FakeClock : IClock
 {
     public FakeClock(DateTime start) => Now = start;
 
     public FakeClock() : this(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local)) { }
 
-    public DateTime Now { get; set; }
+    /// <summary>Changing the zone moves the local time and leaves the moment as it is, as a daylight-saving change does.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Utc;
 
-    public void Advance(TimeSpan span) => Now += span;
+    public DateTime UtcNow { get; set; }
 
-    public void AdvanceSeconds(double seconds) => Now = Now.AddSeconds(seconds);
+    /// <summary>Setting the local time moves the moment by the zone's offset of that time.</summary>
+    public DateTime Now
+    {
+        get => DateTime.SpecifyKind(UtcNow + Zone.GetUtcOffset(UtcNow), DateTimeKind.Local);
+        set => UtcNow = DateTime.SpecifyKind(value - UtcOffset(value), DateTimeKind.Utc);
+    }
+
+    public TimeSpan UtcOffset(DateTime local) => Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified));
+
+    public void Advance(TimeSpan span) => UtcNow += span;
+
+    public void AdvanceSeconds(double seconds) => UtcNow = UtcNow.AddSeconds(seconds);
 }

@@ -5,7 +5,8 @@ namespace SnackLane.Platform;
 
 /// <summary>
 /// Preferences kept in prefs.json: written at most once a second when changed and on every Save, through a
-/// temporary file and an atomic rename. An unreadable file is moved aside and an empty store is used.
+/// temporary file and an atomic rename. An unreadable file is moved aside and an empty store is used; one
+/// unreadable value costs that value only.
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
@@ -13,7 +14,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     readonly string _path;
     double _lastWrite = double.NegativeInfinity;
 
-    public FilePreferenceStore(string path)
+    /// <param name="log">The game's log, which exists before the engine does, so even the first load reports there.</param>
+    public FilePreferenceStore(string path, ILogSink? log = null) : base(log)
     {
         _path = path;
         Load();
@@ -41,11 +43,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tmp, _path, overwrite: true);
+            DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(_path))!);
             Dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Could not write preferences to " + _path + ": " + e.Message);
+            LogError("Could not write preferences to " + _path + ": " + e.Message);
         }
     }
 
@@ -77,28 +80,41 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             using var doc = JsonDocument.ParseValue(ref reader);
             foreach (var entry in doc.RootElement.EnumerateObject())
             {
-                var props = entry.Value.EnumerateObject();
-                if (!props.MoveNext()) throw new JsonException("no value for '" + entry.Name + "'");
-                var prop = props.Current;
-                Values[entry.Name] = prop.Name switch
-                {
-                    "int" => new PreferenceValue(PreferenceKind.Int, prop.Value.GetInt32(), 0, null),
-                    "float" => new PreferenceValue(PreferenceKind.Float, 0, prop.Value.GetSingle(), null),
-                    "string" => new PreferenceValue(PreferenceKind.String, 0, 0, prop.Value.GetString() ?? ""),
-                    _ => throw new JsonException("unknown kind '" + prop.Name + "'"),
-                };
+                if (Read(entry.Value) is { } value) Values[entry.Name] = value;
+                else LogError("Preference \"" + entry.Name + "\" in " + _path + " holds " + entry.Value.GetRawText() + ", which is not a value of its kind; it reads as its default.");
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or DecoderFallbackException)
         {
             Values.Clear();
-            var aside = _path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
             try
             {
-                File.Move(_path, aside, overwrite: true);
+                var aside = AsideFile.Move(_path);
+                LogError("Preferences in " + _path + " were unreadable (" + e.Message + "); moved aside to " + aside + ", starting empty.");
             }
-            catch (IOException) { }
-            Log.Error("Preferences in " + _path + " were unreadable (" + e.Message + "); moved aside to " + aside + ", starting empty.");
+            catch (Exception move) when (move is IOException or UnauthorizedAccessException)
+            {
+                LogError("Preferences in " + _path + " were unreadable (" + e.Message + ") and could not be moved aside (" + move.Message + "); starting empty.");
+            }
         }
+    }
+
+    // Null when the entry is not exactly one value of a known kind, or is a float that is not finite.
+    static PreferenceValue? Read(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.Object) return null;
+        var props = entry.EnumerateObject();
+        if (!props.MoveNext()) return null;
+        var prop = props.Current;
+        if (props.MoveNext()) return null;
+        var v = prop.Value;
+        return prop.Name switch
+        {
+            "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i) => new PreferenceValue(PreferenceKind.Int, i, 0, null),
+            "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f) =>
+                new PreferenceValue(PreferenceKind.Float, 0, f, null),
+            "string" when v.ValueKind == JsonValueKind.String => new PreferenceValue(PreferenceKind.String, 0, 0, v.GetString()!),
+            _ => null,
+        };
     }
 }

@@ -4,6 +4,10 @@ namespace SnackLane.Platform;
 public class MemoryPreferenceStore : IPreferenceStore
 {
     protected readonly Dictionary<string, PreferenceValue> Values = new(StringComparer.Ordinal);
+    readonly ILogSink? _log;
+
+    /// <param name="log">Where the store's messages go; the running engine's log when null.</param>
+    public MemoryPreferenceStore(ILogSink? log = null) => _log = log;
 
     /// <summary>Set by every change; the file store writes when it is set.</summary>
     protected bool Dirty { get; set; }
@@ -21,7 +25,12 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public void SetInt(string key, int value) => Put(key, new PreferenceValue(PreferenceKind.Int, value, 0, null));
 
-    public void SetFloat(string key, float value) => Put(key, new PreferenceValue(PreferenceKind.Float, 0, value, null));
+    /// <summary>NaN and infinities are refused (JSON has no number for them): the key keeps its value.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value)) Put(key, new PreferenceValue(PreferenceKind.Float, 0, value, null));
+        else LogError("Preference \"" + key + "\" was not set to " + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": only finite numbers are stored.");
+    }
 
     public void SetString(string key, string value) =>
         Put(key, new PreferenceValue(PreferenceKind.String, 0, 0, value ?? ""));
@@ -42,6 +51,12 @@ public class MemoryPreferenceStore : IPreferenceStore
     public virtual void Save() => Dirty = false;
 
     public virtual void Tick(double realSeconds) { }
+
+    protected void LogError(string message)
+    {
+        if (_log is not null) _log.Write(LogLevel.Error, message);
+        else Log.Error(message);
+    }
 
     void Put(string key, PreferenceValue value)
     {

@@ -31,5 +31,16 @@ public sealed class WindowSizeFileTests : IDisposable
         Assert.Equal((WindowSizeFile.DefaultWidth, WindowSizeFile.DefaultHeight), new WindowSizeFile(PathOf("window.txt")).Read());
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1280, 1024, 549, 976)]
+    [InlineData(540, 960, 1280, 1024, 540, 960)]
+    [InlineData(1000, 600, 800, 1200, 752, 451)]
+    [InlineData(720, 1280, 0, 0, 720, 1280)]
+    [InlineData(300, 4000, 1920, 1080, 200, 1032)]
+    public void A_remembered_size_shrinks_at_its_proportions_to_fit_the_screen(int w, int h, int screenW, int screenH, int fitW, int fitH)
+    {
+        Assert.Equal((fitW, fitH), WindowSizeFile.FitScreen(w, h, screenW, screenH));
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

@@ -51,6 +51,15 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("No display to open a window on", output);
     }
 
+    [Fact]
+    public void A_data_folder_it_cannot_write_says_so_and_exits_with_1()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "snacklane.lock"));
+        var (code, output) = XvfbRun.Headless("--data-dir", _folder, "--no-audio");
+        Assert.Equal(1, code);
+        Assert.Contains("cannot write to the data folder", output);
+    }
+
     /// <summary>Colours over a sample grid of the picture.</summary>
     static int DistinctColours(PngImage png)
     {

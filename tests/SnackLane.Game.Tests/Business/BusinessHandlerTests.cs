@@ -1,4 +1,5 @@
 using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Business;
@@ -192,7 +193,7 @@ public sealed class BusinessHandlerTests
     }
 
     [Fact]
-    public void A_collect_beyond_the_decimal_limit_is_logged_and_the_shop_keeps_its_cash()
+    public void A_collect_into_a_nearly_full_wallet_fills_it_to_the_limit_and_the_shop_cooks_on()
     {
         using var s = new StreetHost();
         var shop = s.Juice;
@@ -200,9 +201,9 @@ public sealed class BusinessHandlerTests
         s.Wallet.SetBalance(7.9e28);
         shop.BusinessInfo.ColllectedMoney = 1e28;
         shop.CollectEarning();
-        Assert.Equal(7.9e28, s.Wallet.CurrentBalance);
-        Assert.True(shop.BusinessInfo.ColllectedMoney >= 1e28);
-        Assert.NotEmpty(s.Host.LogLines.Errors);
+        Assert.Equal(Cash.Limit, s.Wallet.CurrentBalance);
+        Assert.Equal(0, shop.BusinessInfo.ColllectedMoney);
+        Assert.False(shop.BusinessInfo.CollectProfit);
     }
 
     [Fact]

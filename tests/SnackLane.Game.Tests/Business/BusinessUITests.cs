@@ -173,7 +173,8 @@ public sealed class BusinessUITests
             s.Own(shop, 3);
         }
         s.Wallet.SetBalance(1e13);
-        s.Host.Seconds(2);
+        // Past the save that follows the purchases: the steady frames are the ones after it.
+        s.Host.Seconds(SnackLane.Core.PersistData.AutosaveDelay + 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Host.Frames(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

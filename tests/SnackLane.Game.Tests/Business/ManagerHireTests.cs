@@ -42,9 +42,9 @@ public sealed class ManagerHireTests
     static string Text(GameHost host, string path) => host.Get<TextLabel>(Detail + path).Text;
 
     [Theory]
-    [InlineData(false, 0, 0)]
-    [InlineData(true, 2, 3)]
-    public void A_step_the_wallet_cannot_pay_opens_the_store(bool hired, int level, int step)
+    [InlineData(false, 0, 0, false)]
+    [InlineData(true, 2, 3, true)]
+    public void A_step_the_wallet_cannot_pay_opens_the_store_on_its_currency(bool hired, int level, int step, bool gems)
     {
         using var host = RealStreet();
         GameHandler.instance!.SetBalance(0);
@@ -56,6 +56,8 @@ public sealed class ManagerHireTests
         Assert.Equal(level, Lina(host).ManagerUpgradeLevel);
         Assert.Equal(State.PurchasingPanel, GameUI.instance!.CurrentState);
         Assert.True(GameUI.instance.PurchasingPanelDialog!.ActiveSelf);
+        Assert.Equal(gems, AdsManager.Instance!.gemsPanel!.ActiveSelf);
+        Assert.Equal(!gems, AdsManager.Instance.CashPanel!.ActiveSelf);
     }
 
     [Fact]

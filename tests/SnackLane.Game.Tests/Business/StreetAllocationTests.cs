@@ -12,7 +12,8 @@ public sealed class StreetAllocationTests
         s.Wallet.SetBalance(1e13);
         foreach (var shop in s.Street.Shops) s.Buy(shop, 3);
         foreach (var m in s.Street.Managers) m.ManagerInfo.ManagerUnlocked = managed;
-        s.Host.Seconds(3);
+        // Past the save that follows the purchases: the steady frames are the ones after it.
+        s.Host.Seconds(SnackLane.Core.PersistData.AutosaveDelay + 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Host.Frames(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -66,17 +66,42 @@ public sealed class GameHandlerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1e30)]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    public void A_change_beyond_the_decimal_range_is_refused(double amount)
+    [InlineData("add", 1e30, 1)]
+    [InlineData("add", double.PositiveInfinity, 1)]
+    [InlineData("set", 1e30, 1)]
+    [InlineData("set", double.NegativeInfinity, -1)]
+    public void A_change_beyond_the_decimal_range_stops_at_the_limit(string op, double amount, int side)
     {
         Wallet.SetBalance(1000);
         _raised = 0;
-        Assert.Throws<OverflowException>(() => Wallet.AddToBalance(amount));
-        Assert.Throws<OverflowException>(() => Wallet.SetBalance(amount));
-        Assert.Equal(1000, Wallet.CurrentBalance);
-        Assert.Equal(0, _raised);
+        if (op == "set") Wallet.SetBalance(amount);
+        else Wallet.AddToBalance(amount);
+        Assert.Equal(side * Cash.Limit, Wallet.CurrentBalance);
+        Assert.Equal(1, _raised);
+        // A full wallet takes more without failing and stays full.
+        Wallet.AddToBalance(side * 1e28);
+        Assert.Equal(side > 0 ? Cash.Limit : 0, Wallet.CurrentBalance);
+    }
+
+    [Fact]
+    public void A_NaN_change_is_refused_with_a_log_line()
+    {
+        Wallet.SetBalance(1000);
+        _raised = 0;
+        Wallet.AddToBalance(double.NaN);
+        Wallet.SetBalance(double.NaN);
+        Assert.Equal((1000.0, 0), (Wallet.CurrentBalance, _raised));
+        Assert.Equal(2, _scene.Host.LogLines.Errors.Count(l => l.Contains("NaN", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 4, 10, int.MaxValue)]
+    [InlineData(int.MinValue + 4, -10, int.MinValue)]
+    public void Gems_stop_at_the_int_limits_instead_of_wrapping(int start, int added, int expected)
+    {
+        Wallet.TotalGems = start;
+        Wallet.AddToGems(added);
+        Assert.Equal(expected, Wallet.TotalGems);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public sealed class OfflineEarningsTests
     [InlineData(4f, false, 3, 0, 7f)]
     [InlineData(4f, true, 6, 1.2840000629425049, 4f)]
     [InlineData(0f, true, 100, 0, 0f)]
-    [InlineData(4f, true, -30, 0, -26f)]
+    [InlineData(4f, true, -30, 0, 4f)]
+    [InlineData(4f, false, -6 * 86400, 0, 4f)]
     public void A_shop_earns_offline_only_while_running_and_managed(float current, bool hired, double away, double earned, float timerAfter)
     {
         var shop = new BusinessModel

@@ -1,21 +1,16 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Business;
-using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Core;
 
 [Collection("Engine")]
 public sealed class PersistDataTests : IDisposable
 {
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "snacklane-persist-" + Guid.NewGuid().ToString("N"));
-    readonly MemoryPreferenceStore _prefs = new();
+    readonly SavedGameFolder _game = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 
-    StreetHost Start() => new(_folder, _prefs);
+    StreetHost Start() => _game.Start();
 
     [Fact]
     public void A_first_start_is_a_new_game_with_no_file_until_the_first_pause_and_no_welcome()
@@ -65,12 +60,12 @@ public sealed class PersistDataTests : IDisposable
     [Fact]
     public void A_damaged_save_starts_a_new_game_and_is_moved_aside()
     {
-        Directory.CreateDirectory(Path.Combine(_folder, "userData"));
-        File.WriteAllBytes(Path.Combine(_folder, "userData", "myGameData.dat"), [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+        Directory.CreateDirectory(Path.Combine(_game.Folder, "userData"));
+        File.WriteAllBytes(Path.Combine(_game.Folder, "userData", "myGameData.dat"), [1, 2, 3, 4, 5, 6, 7, 8, 9]);
         using var s = Start();
         Assert.Equal((500.0, 50), (s.Wallet.CurrentBalance, s.Wallet.TotalGems));
         Assert.Equal(0, s.Juice.BusinessInfo.BusinessCount);
-        Assert.Single(Directory.GetFiles(Path.Combine(_folder, "userData"), "myGameData.dat.corrupt-*"));
+        Assert.Single(Directory.GetFiles(Path.Combine(_game.Folder, "userData"), "myGameData.dat.corrupt-*"));
     }
 
     [Fact]
@@ -87,27 +82,33 @@ public sealed class PersistDataTests : IDisposable
     }
 
     [Fact]
-    public void Loading_copies_by_position_drops_empty_slots_and_leaves_shops_beyond_the_file_alone()
+    public void Loading_matches_records_by_id_past_empty_slots_and_leaves_shops_without_a_record_alone()
     {
         using var s = Start();
         var persist = s.Street.Persist;
         var designOfShop4 = s.Street.Shop(4).BusinessInfo.BaseCost;
         persist.BusinessesHandlers[1] = null;
+        persist.ManagersHandler[0] = null;
         persist.GameData = new GameDataModel
         {
             WorldName = "DovuZed",
-            Businesses = [Record(1, 11), Record(2, 22), Record(3, 33)],
-            Managers = [new ManagerModel { ManagerID = 1, BusinessId = 1, ManagerName = "Saved", ManagerUnlocked = true }],
+            // Out of street order, with a record for the emptied slot and none for shop 4.
+            Businesses = [Record(3, 33), Record(2, 22), Record(1, 11), Record(99, 9)],
+            Managers =
+            [
+                new ManagerModel { ManagerID = 3, BusinessId = 3, ManagerName = "Third", ManagerUnlocked = true },
+                new ManagerModel { ManagerID = 1, BusinessId = 1, ManagerName = "First", ManagerUnlocked = true },
+            ],
         };
         persist.LoadBusinesses(0);
-        Assert.Equal(8, persist.BusinessesHandlers.Count);
         Assert.Equal(11, s.Juice.BusinessInfo.BusinessCount);
         Assert.Equal(0, s.Street.Shop(2).BusinessInfo.BusinessCount);
         Assert.Equal(33, s.Street.Shop(3).BusinessInfo.BusinessCount);
         Assert.Equal(designOfShop4, s.Street.Shop(4).BusinessInfo.BaseCost);
         Assert.Equal(0, s.Street.Shop(4).BusinessInfo.BusinessCount);
-        Assert.Equal("Saved", s.Street.ManagerOf(1).ManagerInfo.ManagerName);
-        Assert.True(s.Street.ManagerOf(1).ManagerInfo.ManagerUnlocked);
+        Assert.Equal("Third", s.Street.ManagerOf(3).ManagerInfo.ManagerName);
+        Assert.NotEqual("First", s.Street.ManagerOf(1).ManagerInfo.ManagerName);
+        Assert.False(s.Street.ManagerOf(2).ManagerInfo.ManagerUnlocked);
     }
 
     static BusinessModel Record(int id, int units) => new()
@@ -147,20 +148,24 @@ public sealed class PersistDataTests : IDisposable
         Assert.Equal(welcomed, s.LoggedInfo("Welcome back"));
     }
 
-    [Fact]
-    public void A_clock_set_back_credits_nothing_and_moves_the_running_cycle_back()
+    [Theory]
+    [InlineData(-30)]
+    [InlineData(-6 * 86400)]
+    public void A_clock_set_back_credits_nothing_and_the_running_cycle_neither_moves_back_nor_freezes(int away)
     {
         using var s = Start();
         s.Juice.BuyStoreClick();
-        s.Host.Seconds(1);
+        s.Host.Seconds(0.5);
         s.Host.Pause();
         double balance = s.Wallet.CurrentBalance;
         float timer = s.Juice.BusinessInfo.TimerCurrent;
-        s.Host.Clock.Advance(TimeSpan.FromSeconds(-30));
+        s.Host.Clock.Advance(TimeSpan.FromSeconds(away));
         s.Host.Resume();
         Assert.Equal(balance, s.Wallet.CurrentBalance);
-        Assert.Equal(timer - 30, s.Juice.BusinessInfo.TimerCurrent, 1e-3);
-        s.Host.Seconds(3);
+        Assert.Equal(timer, s.Juice.BusinessInfo.TimerCurrent);
+        s.Host.Seconds(0.2);
+        Assert.Equal(timer + 0.2, s.Juice.BusinessInfo.TimerCurrent, 0.03);
+        s.Host.Seconds(2);
         Assert.False(s.LoggedInfo("Welcome back"));
     }
 

@@ -75,6 +75,20 @@ public sealed class TimeManagerTests : IDisposable
         Assert.Equal(0, Clock.reduceTime_SpecialOffer(3));
     }
 
+    [Theory]
+    [InlineData("2026-03-29T00:30:00Z", 3600)] // 01:30 local, an hour later 03:30: the clocks went forward
+    [InlineData("2026-10-24T23:50:00Z", 5400)] // 01:50 local summer time, 90 minutes later 02:20: the clocks went back
+    public void A_daylight_saving_change_neither_adds_nor_takes_an_hour_and_stamps_stay_local(string utc, int away)
+    {
+        var clock = _scene.Host.Clock;
+        clock.Zone = TestZones.Central;
+        clock.UtcNow = DateTime.Parse(utc, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
+        Clock.SaveTime_NewsPaper();
+        Assert.Equal((clock.Now.Ticks / TimeSpan.TicksPerSecond).ToString("D16"), _prefs.GetString(G.TimerStoreNewsPaper));
+        Advance(away);
+        Assert.Equal(away, Clock.reduceTimeNewsPaper());
+    }
+
     [Fact]
     public void An_offer_query_without_a_stamp_creates_it_and_counts_from_then()
     {

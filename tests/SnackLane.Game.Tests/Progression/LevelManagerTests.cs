@@ -265,4 +265,20 @@ public class LevelManagerTests
         s.Levels.ClickOnLevelCompleteBtn();
         return (s.Wallet.CurrentBalance, s.Levels.AmountToGive);
     }
+
+    [Fact]
+    public void A_stored_level_target_of_0_reads_as_1_with_a_log_line_and_purchases_still_count()
+    {
+        using var s = new ProgressionHost(host =>
+        {
+            var prefs = host.Services.Prefs;
+            foreach (var marker in new[] { GameConstants.PrestiageIndex, GameConstants.GameUpdate1_0, GameConstants.GameUpdate2_0, GameConstants.GameUpdate3_0 })
+                prefs.SetInt(marker, 1);
+            prefs.SetInt(GameConstants.LevelCompleteCount, 0);
+        });
+        Assert.Contains(s.Host.LogLines.Errors, e => e.Contains(GameConstants.LevelCompleteCount));
+        s.Levels.Progression();
+        Assert.Equal(1, s.Prefs.GetInt(GameConstants.LevelStatus));
+        Assert.Equal(6, s.Prefs.GetInt(GameConstants.LevelCompleteCount));
+    }
 }

@@ -182,7 +182,8 @@ public class MusicConsertManagerTests
     // A clock moved back an hour counts as no time away, never as time won.
     [InlineData(3000f, -3600, 3000f, false)]
     [InlineData(99999f, 0, 7200f, true)]
-    [InlineData(float.PositiveInfinity, 0, 7200f, true)]
+    // The store refuses a number that is not finite (logged), so the key stays absent and reads 0.
+    [InlineData(float.PositiveInfinity, 0, 0f, true)]
     [InlineData(-5f, 0, 0f, true)]
     [InlineData(float.NaN, 0, 0f, true)]
     public void A_stored_time_left_is_checked_against_the_concert_length(float stored, int secondsAway, float expected, bool logged)

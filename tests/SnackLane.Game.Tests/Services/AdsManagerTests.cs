@@ -223,14 +223,18 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void A_failing_reward_is_logged_and_the_video_still_counts_as_watched()
+    public void A_welcome_back_double_into_a_full_wallet_fills_it_to_the_limit_and_is_spent()
     {
         using var s = new AdsHost();
-        s.UI.tempOfflineEarningValue = 1e29; // beyond what the wallet holds
+        s.Wallet.SetBalance(7e28);
+        s.UI.tempOfflineEarningValue = 1e28;
+        int errors = s.Host.LogLines.Errors.Count;
         s.Ads.DoubleRewardWelcomeDialogue();
         s.Host.Seconds(1.1);
-        Assert.Contains(s.Host.LogLines.Errors, l => l.Contains(nameof(OverflowException)));
+        Assert.Equal(Cash.Limit, s.Wallet.CurrentBalance);
+        Assert.Equal(errors, s.Host.LogLines.Errors.Count);
         Assert.False(s.Ads.WelcomeDialogueDoubleReward);
+        Assert.False(s.UI.DoubleRewrdWelcomButton!.Interactable);
         Assert.Equal(GameConstants.Yes, Prefs.GetString(GameConstants.StartvideoAds));
     }
 

@@ -32,7 +32,6 @@ public class FilePreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"k\": {\"double\": 1}}")]
     [InlineData("[1,2]")]
     [InlineData("")]
     public void An_unreadable_file_is_moved_aside_logged_and_an_empty_store_used(string content)
@@ -44,6 +43,63 @@ public class FilePreferenceStoreTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(_host.LogLines.Errors, e => e.Contains("moved aside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Files_moved_aside_in_the_same_second_all_stay()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(PrefsPath, "{ broken " + i);
+            _ = new FilePreferenceStore(PrefsPath);
+        }
+        var aside = Directory.GetFiles(_folder, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(["{ broken 0", "{ broken 1", "{ broken 2"], aside);
+    }
+
+    [Fact]
+    public void One_bad_value_costs_that_value_only_and_each_is_logged_to_the_store_s_log()
+    {
+        File.WriteAllText(PrefsPath, """
+            {
+              "good": { "int": 5 },
+              "text": { "string": "kept" },
+              "stringForInt": { "int": "7" },
+              "tooBig": { "int": 1e10 },
+              "huge": { "float": 1e39 },
+              "unknown": { "double": 1 },
+              "two": { "int": 1, "float": 2 },
+              "bare": 3,
+              "empty": {},
+              "numberForString": { "string": 7 }
+            }
+            """);
+        var log = new MemoryLogSink();
+        var store = new FilePreferenceStore(PrefsPath, log);
+        Assert.Equal((2, 5, "kept"), (store.Count, store.GetInt("good"), store.GetString("text")));
+        Assert.Equal(9, store.GetInt("stringForInt", 9));
+        Assert.Equal(1f, store.GetFloat("huge", 1f));
+        string[] bad = ["stringForInt", "tooBig", "huge", "unknown", "two", "bare", "empty", "numberForString"];
+        Assert.Equal(bad.Length, log.Errors.Count);
+        Assert.All(bad, key => Assert.Contains(log.Errors, e => e.Contains("\"" + key + "\"", StringComparison.Ordinal)));
+        Assert.Empty(_host.LogLines.Errors);
+        Assert.Empty(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_not_finite_is_refused_at_the_door_and_the_store_still_saves(float value)
+    {
+        var store = new FilePreferenceStore(PrefsPath);
+        store.SetFloat("timer", 12.5f);
+        store.SetFloat("timer", value);
+        store.SetInt("after", 1);
+        store.Save();
+        var again = new FilePreferenceStore(PrefsPath);
+        Assert.Equal((12.5f, 1), (again.GetFloat("timer"), again.GetInt("after")));
+        Assert.Contains("\"timer\"", Assert.Single(_host.LogLines.Errors), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnackLane.Platform;
 
 namespace SnackLane.Core;
@@ -6,7 +5,8 @@ namespace SnackLane.Core;
 /// <summary>
 /// The save file on disk with its backup. A write goes to "name.tmp", is flushed to the disk and then replaces the
 /// main file, whose previous content becomes "name.bak"; a crash at any point leaves a whole main file or a whole
-/// backup. Reading takes the main file, else the backup; a file that fails validation is moved aside as
+/// backup. Reading takes the main file, else the backup, else as a last resort a whole "name.tmp" that a crash left
+/// before its rename; a file that fails validation (or a folder squatting on a file's path) is moved aside as
 /// "name.corrupt-stamp" and logged, so nothing unvalidated ever becomes the backup.
 /// </summary>
 public sealed class SaveFileStore<T> where T : class
@@ -47,7 +47,10 @@ public sealed class SaveFileStore<T> where T : class
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            string folder = Path.GetDirectoryName(FilePath)!;
+            Directory.CreateDirectory(folder);
+            ClearSquatter(FilePath);
+            ClearSquatter(BackupPath);
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -56,6 +59,7 @@ public sealed class SaveFileStore<T> where T : class
             // The current main file becomes the backup only once it has been validated.
             if (File.Exists(FilePath) && TryRead(FilePath) is not null) File.Replace(TempPath, FilePath, BackupPath);
             else File.Move(TempPath, FilePath);
+            DirectorySync.Flush(folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -65,15 +69,16 @@ public sealed class SaveFileStore<T> where T : class
         }
     }
 
-    /// <summary>The main file if it validates, else the backup if it does, else null: a new game.</summary>
+    /// <summary>The main file if it validates, else the backup if it does, else an unfinished write if it does, else null: a new game.</summary>
     public T? Read()
     {
-        if (File.Exists(FilePath) && TryRead(FilePath) is { } main) return main;
-        if (File.Exists(BackupPath) && TryRead(BackupPath) is { } backup)
+        if (Exists(FilePath) && TryRead(FilePath) is { } main) return main;
+        if (Exists(BackupPath) && TryRead(BackupPath) is { } backup)
         {
             Log.Info("Loaded the save from its backup " + BackupPath + ".");
             return backup;
         }
+        if (File.Exists(TempPath) && TryRead(TempPath) is { } unfinished) return Promote(unfinished);
         return null;
     }
 
@@ -92,9 +97,38 @@ public sealed class SaveFileStore<T> where T : class
         }
     }
 
+    // A write crashed after its flush and before its rename: the checksum shows the file whole. It becomes the main
+    // file, so the next write keeps it as the backup instead of writing over it.
+    T Promote(T unfinished)
+    {
+        try
+        {
+            File.Move(TempPath, FilePath);
+            Log.Info("Loaded the save from an unfinished write " + TempPath + "; it is the main file now.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Loaded the save from an unfinished write " + TempPath + " but could not keep it as the main file: " + e.Message);
+        }
+        return unfinished;
+    }
+
+    static bool Exists(string path) => File.Exists(path) || Directory.Exists(path);
+
+    // A folder at a file's path would block every save for ever.
+    static void ClearSquatter(string path)
+    {
+        if (Directory.Exists(path)) MoveAside(path, "a folder, not a file");
+    }
+
     // Null when the file fails, which moves it aside.
     T? TryRead(string path)
     {
+        if (Directory.Exists(path))
+        {
+            MoveAside(path, "a folder, not a file");
+            return null;
+        }
         try
         {
             var bytes = ReadBounded(path);
@@ -120,12 +154,9 @@ public sealed class SaveFileStore<T> where T : class
 
     static void MoveAside(string path, string reason)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        string aside = path + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
         try
         {
-            File.Move(path, aside);
+            string aside = AsideFile.Move(path);
             Log.Error("Save file " + path + " is damaged (" + reason + "); moved aside to " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -36,7 +36,8 @@ public sealed class SaveFileStoreTests : IDisposable
     void Plant(string path, string kind)
     {
         Directory.CreateDirectory(Folder);
-        if (kind == "oversized")
+        if (kind == "folder") File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "x");
+        else if (kind == "oversized")
         {
             using var stream = File.Create(path);
             stream.SetLength(17 * 1024 * 1024);
@@ -44,7 +45,7 @@ public sealed class SaveFileStoreTests : IDisposable
         else if (Content(kind) is { } bytes) File.WriteAllBytes(path, bytes);
     }
 
-    string[] MovedAside() => Directory.GetFiles(Folder, "*.corrupt-*");
+    string[] MovedAside() => Directory.GetFileSystemEntries(Folder, "*.corrupt-*");
 
     public static TheoryData<string, string, string, string?, int> CrashStates => new()
     {
@@ -54,10 +55,13 @@ public sealed class SaveFileStoreTests : IDisposable
         { "empty", "-", "-", null, 1 },
         { "bad checksum", "-", "-", null, 1 },
         { "wrong version", "-", "-", null, 1 },
-        { "-", "-", "A", null, 0 },
+        { "-", "-", "A", "A", 0 },
         { "-", "B", "-", "B", 0 },
         { "bad checksum", "B", "-", "B", 1 },
-        { "truncated", "empty", "A", null, 2 },
+        { "truncated", "empty", "A", "A", 2 },
+        { "folder", "B", "-", "B", 1 },
+        { "folder", "folder", "-", null, 2 },
+        { "A", "folder", "-", "A", 0 },
         { "oversized", "B", "A", "B", 1 },
         { "A", "bad checksum", "-", "A", 0 },
     };
@@ -75,7 +79,7 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.Equal(moved, MovedAside().Length);
         Assert.Equal(moved, _host.LogLines.Errors.Count);
         Assert.All(_host.LogLines.Errors, line => Assert.Contains("moved aside to " + Folder, line));
-        if (moved > 0 && main != "oversized") Assert.Contains(MovedAside(), f => File.ReadAllBytes(f).SequenceEqual(Content(main)!));
+        if (moved > 0 && main is not ("oversized" or "folder")) Assert.Contains(MovedAside(), f => File.ReadAllBytes(f).SequenceEqual(Content(main)!));
 
         // The next save keeps exactly the save that loaded as its backup: nothing unvalidated becomes the backup.
         Assert.True(_store.Write(new SampleRecord { Label = "C" }));
