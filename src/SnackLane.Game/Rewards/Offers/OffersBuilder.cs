@@ -17,7 +17,7 @@ public static class OffersBuilder
     public const string DialogName = nameof(State.SpecialOfferDailog);
     public const string HudButtonName = "SpecialOfferButton";
     public const string SpecialTakePath = DialogName + "/Window/TakeButton";
-    public const string RandomTakePath = DialogName + "/RandomGemOfferDailog/Window/TakeButton";
+    public const string RandomTakePath = DialogName + "/RandomGemOfferDailog/TakeButton";
     public const int FlightSortingOrder = 22;
     static readonly Color Gold = new(1f, 0.86f, 0.3f);
 
@@ -64,19 +64,19 @@ public static class OffersBuilder
 
     static void BuildSpecialPanel(SceneObject host, GameUI ui, SceneObject flight)
     {
-        var d = DialogFrame.Build(host, DialogName, "Special Offer!", 1200);
+        var d = DialogFrame.Build(host, DialogName, "Special Offer!", 1060);
         var w = d.Window;
         ui.SpecialOfferDailog = w;
-        DialogFrame.Body(w, "Gift", "A gift from the street, free today:", 390, 70, 44);
-        var clock = Tile(w, "Income", SpriteCatalog.IconClock, "of income", -215, 200);
-        var coins = Tile(w, "Cash", SpriteCatalog.Coin, "cash", 215, 200);
-        var cases = Tile(w, "Briefcases", SpriteCatalog.IconBriefcase, "briefcases", -215, -50);
-        var gems = Tile(w, "Gems", SpriteCatalog.Gem, "gems", 215, -50);
+        DialogFrame.Body(w, "Gift", "A gift from the street, free today:", 345, 70, 44);
+        var clock = Tile(w, "Income", SpriteCatalog.IconClock, "of income", -215, 170);
+        var coins = Tile(w, "Cash", SpriteCatalog.Coin, "cash", 215, 170);
+        var cases = Tile(w, "Briefcases", SpriteCatalog.IconBriefcase, "briefcases", -215, -75);
+        var gems = Tile(w, "Gems", SpriteCatalog.Gem, "gems", 215, -75);
         ui.SpecialOfferClockAmountText = clock.Amount;
         ui.SpecialOfferCoinsAmountText = coins.Amount;
         ui.SpecialOfferBriefcaseAmountText = cases.Amount;
         ui.SpecialOfferGemsAmountText = gems.Amount;
-        ui.SpecialOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", "Take it, free!", SpriteCatalog.ButtonGreen, 0, -330,
+        ui.SpecialOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", "Take it, free!", SpriteCatalog.ButtonGreen, 0, -320,
             () => ReferancesManager.instance?.GiveSpecialOfferDailogReward());
         ui.SpecialOfferAnimations =
         [
@@ -87,14 +87,19 @@ public static class OffersBuilder
         ];
     }
 
-    /// <summary>The random gem offer's panel sits in the same dialog, over a clear backdrop of its own.</summary>
+    /// <summary>
+    /// The random gem offer's panel is a second window of the same dialog: framed like every dialog, then moved
+    /// beside the special offer's window, under the one backdrop.
+    /// </summary>
     static void BuildRandomPanel(GameUI ui, SceneObject flight)
     {
         var root = ui.SpecialOfferDailog!.Transform.Parent!.GameObject;
-        var d = DialogFrame.Build(root, "RandomGemOfferDailog", "Bonus Gems!", 900);
-        d.Root.GetComponent<Image>()!.Color = Color.Clear;
+        var d = DialogFrame.Build(root, "RandomGemOfferFrame", "Bonus Gems!", 900);
         var w = d.Window;
-        ui.RandomGemOfferDailog = d.Root;
+        w.Name = "RandomGemOfferDailog";
+        w.Transform.SetParent(root.Transform);
+        root.AddComponent<DialogPopIn>().Window = w.Transform;
+        ui.RandomGemOfferDailog = w;
         var gem = SceneUi.Image(w, "Gem", SpriteCatalog.Gem, -120, 160, 200, 200);
         ui.RandomGemOfferGemsAmountText = SceneUi.Text(w, "Amount", "", 110, 160, 260, 140, 110, Gold);
         DialogFrame.Body(w, "Text", "Free gems, just for playing on the street!", -40, 70, 44);

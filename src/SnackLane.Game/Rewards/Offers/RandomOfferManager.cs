@@ -134,4 +134,13 @@ public sealed class RandomOfferManager : Component
         if (ui?.RandomGemOfferAcceptButton is not null) ui.RandomGemOfferAcceptButton.Interactable = false;
         OfferCelebration.Play(ui?.RandomGemOfferAnimations);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        keys = map.Remap(keys);
+        TM = map.Remap(TM);
+        GUI = map.Remap(GUI);
+        GH = map.Remap(GH);
+        RM = map.Remap(RM);
+    }
 }

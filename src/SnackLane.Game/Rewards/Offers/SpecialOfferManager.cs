@@ -150,4 +150,13 @@ public sealed class SpecialOfferManager : Component
         OfferCelebration.Play(ui?.SpecialOfferAnimations);
         DeactivateSpecialOffer();
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        keys = map.Remap(keys);
+        TM = map.Remap(TM);
+        GUI = map.Remap(GUI);
+        GH = map.Remap(GH);
+        RM = map.Remap(RM);
+    }
 }
