@@ -2,7 +2,7 @@ namespace SnackLane.Desktop.Art;
 
 /// <summary>
 /// The painter of every sprite key. Each family of art registers its keys in its own file, one line and one
-/// small method per key.
+/// small method per key; a feature's art is one such file, registered with one line in <see cref="CreateDefault"/>.
 /// </summary>
 public sealed class ArtRegistry
 {
@@ -16,6 +16,9 @@ public sealed class ArtRegistry
     }
 
     public bool TryGet(string key, out ArtEntry entry) => _entries.TryGetValue(key, out entry);
+
+    /// <summary>Every key that has a painter.</summary>
+    public IEnumerable<string> Keys => _entries.Keys;
 
     /// <summary>Every family of the game's art.</summary>
     public static ArtRegistry CreateDefault()

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -230,8 +231,6 @@ public sealed class BusinessHandler : Component
         BuyStore();
         StartTimer();
         UIUpgrade();
-        // Not built yet: the level bar counts the purchase (all but the first unit of shop 1) and the crowd sends
-        // its customers.
         if (keys is not null && keys.Get_RestaurantUpgradeStoreCount(BusinessInfo.Id) >= FreeHireLevel)
         {
             var manager = FindManager();
@@ -239,10 +238,10 @@ public sealed class BusinessHandler : Component
             {
                 manager.ManagerUnlocked = true;
                 RestartCycleForManager();
+                GameEvents.RaiseManagerHired(manager);
             }
         }
-        // Not built yet: the floating text, the tutorial steps of the first and later purchases with their
-        // analytics event and the prestige indicator check.
+        GameEvents.RaiseUnitBought(this);
     }
 
     /// <summary>Sells one unit; a unit count on the shop's division halves the cycle, never below the shortest.</summary>
@@ -363,15 +362,15 @@ public sealed class BusinessHandler : Component
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
-        wallet.AddToBalance(b.ColllectedMoney);
+        double collected = b.ColllectedMoney;
+        wallet.AddToBalance(collected);
         GameSoundsHandler.instance?.CollectFXSound();
         b.ColllectedMoney = 0;
         _BussinessUI?.RefreshCollectText();
         b.CollectProfit = false;
         if (bar is not null) bar._cycleComplete = false;
         StartTimer();
-        // Not built yet: the tutorial's coin-upgrade and reward-bus hints and, for shop 1, its touch count and bar;
-        // once every shop is owned the special offer unlocks.
+        GameEvents.RaiseShopCollected(this, collected);
     }
 
     void JumpCollectText()

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -24,11 +25,8 @@ public sealed partial class BusinessUI
         var shop = Business;
         var wallet = GameHandler.instance;
         if (shop is null || wallet is null || !wallet.CanBuy(shop.NextStoreCost)) return;
-        if (shop.BusinessInfo.BusinessCount == 0)
-        {
-            // The crowd's builders and the restaurant's analytics event join here with those features.
-            shop.RA?.AnimateRestaurant();
-        }
+        bool first = shop.BusinessInfo.BusinessCount == 0;
+        if (first) shop.RA?.AnimateRestaurant();
         else if (PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
         shop.BuyStoreClick();
         UpdateStoreCount();
@@ -43,9 +41,9 @@ public sealed partial class BusinessUI
             EmissionCor = StartRoutine(OnOffParticleSystem(Ripple, false, RippleSeconds));
         }
         EnableParticles();
-        // The floating text and the tutorial steps of this panel join here with those features.
         if (bussinessUpgradeCount < MostCountedPurchases) bussinessUpgradeCount++;
         wallet.CheckForIndicatorPrestigeSystemButton();
+        if (first) GameEvents.RaiseShopFirstBought(shop);
     }
 
     /// <summary>Bound to the buy button's press and release: a hold of 0.5 s stops the purchase particles.</summary>

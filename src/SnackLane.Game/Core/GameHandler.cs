@@ -90,7 +90,11 @@ public sealed partial class GameHandler : Component
 
     public bool CanGemsBuy(int gems) => _totalGems >= gems;
 
-    static void RaiseUpdateBalance() => OnUpdateBalance?.Invoke();
+    void RaiseUpdateBalance()
+    {
+        OnUpdateBalance?.Invoke();
+        GameEvents.RaiseBalanceChanged(CurrentBalance, _totalGems);
+    }
 
     static bool RefusedAsNaN(double amount)
     {

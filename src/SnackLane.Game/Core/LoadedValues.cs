@@ -23,6 +23,16 @@ public static class LoadedValues
         return held;
     }
 
+    /// <summary>The loaded sound settings; a file without them gets all three on, as a new game does.</summary>
+    public static GameSettingModel Settings(GameSettingModel? loaded)
+    {
+        if (loaded is not null) return loaded;
+        Log.Error("The save holds no sound settings; music, sounds and alerts are on.");
+        return NewSettings();
+    }
+
+    public static GameSettingModel NewSettings() => new() { Music = true, SoundFx = true, Notifications = true };
+
     public static void CopyShop(BusinessModel from, BusinessModel to)
     {
         string shop = "shop " + to.Id;

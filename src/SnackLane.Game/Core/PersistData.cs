@@ -14,7 +14,7 @@ public sealed class PersistData : Component
     /// <summary>Away at least this long, and with earnings, the player is welcomed back.</summary>
     public const double WelcomeBackSeconds = 60;
     public const float WelcomeBackDelay = 2f;
-    /// <summary>Real seconds from a change of the balance to the save that keeps it.</summary>
+    /// <summary>Real seconds from a change of the game to the save that keeps it.</summary>
     public const double AutosaveDelay = 3;
 
     public static PersistData? instance;
@@ -41,9 +41,16 @@ public sealed class PersistData : Component
     double _changedAt = -1;
     double _savedBalance;
     int _savedGems;
+    // A hire changes the save without touching the wallet when it is free.
+    bool _shopsChanged;
     readonly Action _onChange;
+    readonly Action<ManagerModel> _onHired;
 
-    public PersistData() => _onChange = MarkChanged;
+    public PersistData()
+    {
+        _onChange = MarkChanged;
+        _onHired = MarkHired;
+    }
 
     SaveFileStore<GameDataModel> Store => _store ??= SaveCodec.OpenStore();
 
@@ -68,12 +75,14 @@ public sealed class PersistData : Component
     protected override void OnEnable()
     {
         GameHandler.OnUpdateBalance += _onChange;
+        GameEvents.ManagerHired += _onHired;
         instance?.Load();
     }
 
     protected override void OnDisable()
     {
         GameHandler.OnUpdateBalance -= _onChange;
+        GameEvents.ManagerHired -= _onHired;
         instance?.Save();
     }
 
@@ -81,13 +90,19 @@ public sealed class PersistData : Component
     {
         if (_changedAt < 0 || Time.RealElapsed - _changedAt < AutosaveDelay) return;
         _changedAt = -1;
-        if (instance == this && !gamePaused && WalletDiffersFromSave()) Save();
+        if (instance == this && !gamePaused && (_shopsChanged || WalletDiffersFromSave())) Save();
     }
 
     // The first change starts the wait; later ones ride along, so steady play saves every few seconds, not every frame.
     void MarkChanged()
     {
         if (_changedAt < 0) _changedAt = Time.RealElapsed;
+    }
+
+    void MarkHired(ManagerModel _)
+    {
+        _shopsChanged = true;
+        MarkChanged();
     }
 
     // Announcements that change nothing (the wallet's first frame, a refresh) write no file.
@@ -136,7 +151,9 @@ public sealed class PersistData : Component
         CollectDataToSave();
         GameData.Businesses = Businesses;
         GameData.Managers = Managers;
-        if (Store.Write(GameData)) RememberSaved();
+        if (!Store.Write(GameData)) return;
+        RememberSaved();
+        _shopsChanged = false;
     }
 
     public void CollectDataToSave()
@@ -156,7 +173,11 @@ public sealed class PersistData : Component
         if (stopData) return;
         var loaded = Store.Read();
         if (loaded is null || string.IsNullOrEmpty(loaded.WorldName)) CreateDefaultGameData();
-        else GameData = loaded;
+        else
+        {
+            GameData = loaded;
+            GameData.GameSettings = LoadedValues.Settings(loaded.GameSettings);
+        }
         // A clock set back counts as no time away: running cycles never move back.
         double idle = Clock.SecondsSince(GameData.TimeStamp);
         double amount = 0;
@@ -186,7 +207,7 @@ public sealed class PersistData : Component
             TotalBalance = 0,
             TotalGems = 50,
             TimeStamp = Clock.UtcNow,
-            GameSettings = new GameSettingModel { Music = true, SoundFx = true, Notifications = true },
+            GameSettings = LoadedValues.NewSettings(),
             Businesses = Businesses,
             Managers = Managers,
             Achievements = Achievements,

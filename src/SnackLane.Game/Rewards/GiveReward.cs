@@ -1,6 +1,7 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;

@@ -16,19 +16,19 @@ public static class DialogFrame
     /// <summary>A hidden dialog under <paramref name="host"/>; the close control hides it or returns to the street.</summary>
     public static DialogParts Build(SceneObject host, string name, string title, float height, bool closeReturnsToStreet = true, bool closable = true)
     {
-        var root = Ui.Image(host, name, SpriteCatalog.White, 0, 0, Canvas.Width, Canvas.Height, Dim).GameObject;
+        var root = Widgets.Image(host, name, SpriteCatalog.White, 0, 0, Canvas.Width, Canvas.Height, Dim).GameObject;
         root.SetActive(false);
-        var windowImage = Ui.Image(root, "Window", SpriteCatalog.Panel, 0, 0, WindowWidth, height);
+        var windowImage = Widgets.Image(root, "Window", SpriteCatalog.Panel, 0, 0, WindowWidth, height);
         windowImage.SliceBorder = 64f;
         var window = windowImage.GameObject;
-        var header = Ui.Image(window, "Header", SpriteCatalog.PanelHeader, 0, height / 2 - 30).GameObject;
-        Ui.Text(header, "Title", title, 0, 6, 700, 110, 68);
+        var header = Widgets.Image(window, "Header", SpriteCatalog.PanelHeader, 0, height / 2 - 30).GameObject;
+        Widgets.Text(header, "Title", title, 0, 6, 700, 110, 68);
         root.AddComponent<DialogPopIn>().Window = window.Transform;
         Button? close = null;
         if (closable)
         {
             var closer = root.AddComponent<DialogCloser>();
-            close = Ui.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
+            close = Widgets.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
                 closeReturnsToStreet ? closer.CloseDialog : closer.DisableSelf);
         }
         return new DialogParts(root, window, close);
@@ -38,7 +38,7 @@ public static class DialogFrame
     public static TextLabel Body(SceneObject parent, string name, string text, float y, float height = 70, float size = 46,
         float x = 0, float width = WindowWidth - 120)
     {
-        var label = Ui.Text(parent, name, text, x, y, width, height, size, Ink);
+        var label = Widgets.Text(parent, name, text, x, y, width, height, size, Ink);
         label.Outline = false;
         return label;
     }
@@ -46,8 +46,8 @@ public static class DialogFrame
     /// <summary>A wide button with an outlined caption.</summary>
     public static Button WideButton(SceneObject parent, string name, string caption, Sprite sprite, float x, float y, Action? onClick)
     {
-        var button = Ui.Button(parent, name, sprite, x, y, 380, 140, onClick);
-        Ui.Text(button.GameObject, "Text", caption, 0, 4, 330, 100, 52);
+        var button = Widgets.Button(parent, name, sprite, x, y, 380, 140, onClick);
+        Widgets.Text(button.GameObject, "Text", caption, 0, 4, 330, 100, 52);
         return button;
     }
 }

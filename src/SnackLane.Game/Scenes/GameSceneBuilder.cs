@@ -3,30 +3,46 @@ using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
 
-/// <summary>The game scene: sound, the economy, the street, the HUD, the dialogs and consent on top.</summary>
+/// <summary>The game scene: its features' modules in the order they are built.</summary>
 static class GameSceneBuilder
 {
-    public static void Build(Scene scene)
+    /// <summary>
+    /// The sound component must hear the first load to start the music; the HUD reads the balance when it wakes, so
+    /// the economy (and its save) comes before it; consent starts after the screen controller. A new feature is one
+    /// line here.
+    /// </summary>
+    public static IReadOnlyList<IGameModule> Modules { get; } =
+    [
+        new SoundModule(),
+        new EconomyModule(),
+        new StreetModule(),
+        new HudModule(),
+        new DialogsModule(),
+        new ManagersModule(),
+        new AdsModule(),
+        new LevelsModule(),
+        new PrestigeModule(),
+        new SettingsModule(),
+        new OffersModule(),
+        new NewspaperModule(),
+        new MusicConcertModule(),
+        new ConsentModule(),
+    ];
+
+    public static void Build(Scene scene) =>
+        Compose(new GameSceneContext(scene, GameDesign.Load(scene.Engine.Services.TextResources)), Modules);
+
+    /// <summary>Builds <paramref name="modules"/> in order into the context's scene; the scene's start is announced after all of them.</summary>
+    public static void Compose(GameSceneContext context, IReadOnlyList<IGameModule> modules)
     {
-        // The sound component must hear the first load to start the music; the HUD reads the balance when it
-        // wakes, so the economy (and its save) comes before it.
-        var sounds = SettingsBuilder.BuildSounds();
-        var data = BusinessSetup.Build(BusinessDesign.Embedded);
-        var street = StreetBuilder.Build(Ui.Canvas("StreetCanvas", 0), data);
-        var texts = Engine.Current.Services.TextResources;
-        var hud = Ui.Canvas("HudCanvas", 10);
-        var ui = HudBuilder.Build(hud, HudSettings.Load(texts), street);
-        var dialogs = DialogsBuilder.Build(Ui.Canvas("DialogCanvas", 20), ui, data.Managers);
-        RewardsBuilder.Build(hud, dialogs, ui, AdsSettings.Load(texts));
-        ProgressionBuilder.Build(hud, dialogs, ui, data.Wallet, PrestigeDesign.Embedded, street);
-        SettingsBuilder.BuildPanel(dialogs, hud, sounds, data.Persist);
-        OffersBuilder.Build(hud, dialogs, ui, OfferDesign.Load(texts));
-        NewspaperBuilder.Build(hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, dialogs, ui);
-        MusicConcertBuilder.Build(hud, hud.Transform.Find("TopBar")!.GameObject, hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, dialogs, ui);
-        DialogsBuilder.BuildConsent(Ui.Canvas("ConsentCanvas", 30), ui, ConsentSettings.Load(texts), sounds.AL);
+        for (int i = 0; i < modules.Count; i++) modules[i].Build(context);
+        // Created last, so its start runs after every other component's first start.
+        new SceneObject(nameof(SceneStartSignal)).AddComponent<SceneStartSignal>();
     }
 }

@@ -2,6 +2,7 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 
 namespace SnackLane.Ui;
 

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Sounds;
 
 namespace SnackLane.Ui;
 
@@ -97,6 +98,7 @@ public sealed partial class GameUI : Component
     /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>
     public void DialogClose()
     {
+        var closed = CurrentState;
         CurrentState = State.Main;
         ShowDialog();
         if (Online)
@@ -106,6 +108,7 @@ public sealed partial class GameUI : Component
         }
         ButtonClicked();
         if (canShowAds) ShowNormalAds();
+        GameEvents.RaiseDialogClosed(closed);
     }
 
     /// <summary>An interstitial request; the remote gate decides whether one shows.</summary>
@@ -114,7 +117,8 @@ public sealed partial class GameUI : Component
     /// <summary>The click of every HUD button.</summary>
     public void ButtonClicked() => GameSoundsHandler.instance?.ClickFXSound();
 
-    void Show(State state)
+    /// <summary>Shows the dialog of <paramref name="state"/> with the HUD button's click.</summary>
+    public void Show(State state)
     {
         ButtonClicked();
         CurrentState = state;

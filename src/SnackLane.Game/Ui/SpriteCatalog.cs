@@ -1,12 +1,17 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SnackLane.Platform;
 
 namespace SnackLane.Ui;
 
-/// <summary>Every sprite key the game shows, with its native size; the desktop paints each of them.</summary>
+/// <summary>
+/// Every sprite key the game shows, with its native size; the desktop paints each of them. The keys shared by the
+/// whole screen are here; a feature declares its own in a <see cref="SpriteSheetAttribute"/> class in its folder.
+/// </summary>
 public static class SpriteCatalog
 {
     static readonly Dictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
+    static bool _sheetsAdded;
 
     public static readonly Sprite White = Add("ui/white", 8, 8);
     public static readonly Sprite Panel = Add("ui/panel", 900, 1100);
@@ -79,20 +84,13 @@ public static class SpriteCatalog
     // A shop's name board: light, so the red name reads on it (the dialog ribbon is red itself).
     public static readonly Sprite ShopSign = Add("shop/sign", 280, 80);
 
-    // Levels, environments and prestige; sound settings.
+    // Levels, environments and prestige.
     public static readonly Sprite StreetBackdropTown = Add("street/backdrop_town", 1080, 1920);
     public static readonly Sprite UnlockButtonTown = Add("ui/unlock_town", 420, 150);
     public static readonly Sprite UnlockButtonFadeTown = Add("ui/unlock_fade_town", 420, 150);
     public static readonly Sprite LevelBadge = Add("hud/level_badge", 110, 110);
     public static readonly Sprite LevelUpButton = Add("hud/level_up", 150, 150);
-    public static readonly Sprite PrestigeButton = Add("hud/prestige", 140, 140);
     public static readonly Sprite Exclamation = Add("ui/exclamation", 60, 60);
-    public static readonly Sprite PrestigeCity = Add("prestige/city", 640, 420);
-    public static readonly Sprite PrestigeTown = Add("prestige/town", 640, 420);
-    public static readonly Sprite SoundOn = Add("icon/sound_on", 200, 200);
-    public static readonly Sprite SoundOff = Add("icon/sound_off", 200, 200);
-    public static readonly Sprite MusicOn = Add("icon/music_on", 200, 200);
-    public static readonly Sprite MusicOff = Add("icon/music_off", 200, 200);
     public static readonly Sprite Arrow = Add("ui/arrow", 90, 90);
 
     // Timed boosts and offers.
@@ -125,15 +123,37 @@ public static class SpriteCatalog
         }
     }
 
-    public static IReadOnlyCollection<Sprite> All => Sprites.Values;
+    /// <summary>The keys of this catalog and of every feature's sheet.</summary>
+    public static IReadOnlyCollection<Sprite> All
+    {
+        get
+        {
+            AddSheets();
+            return Sprites.Values;
+        }
+    }
 
-    public static Sprite Get(string key) =>
-        Sprites.TryGetValue(key, out var s) ? s : throw new KeyNotFoundException("No sprite '" + key + "'.");
+    public static Sprite Get(string key)
+    {
+        AddSheets();
+        return Sprites.TryGetValue(key, out var s) ? s : throw new KeyNotFoundException("No sprite '" + key + "'.");
+    }
 
-    static Sprite Add(string key, float width, float height)
+    /// <summary>A new key with its native size; two sprites with one key are a mistake caught at start.</summary>
+    public static Sprite Add(string key, float width, float height)
     {
         var s = new Sprite(key, new Vector2(width, height));
         Sprites.Add(key, s);
         return s;
+    }
+
+    // A sheet's fields exist once its class is initialised; run every sheet's initialiser the first time the whole
+    // catalog is asked for.
+    static void AddSheets()
+    {
+        if (_sheetsAdded) return;
+        _sheetsAdded = true;
+        foreach (var type in typeof(SpriteCatalog).Assembly.GetTypes())
+            if (type.IsDefined(typeof(SpriteSheetAttribute), false)) RuntimeHelpers.RunClassConstructor(type.TypeHandle);
     }
 }

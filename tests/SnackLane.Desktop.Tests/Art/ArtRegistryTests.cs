@@ -15,6 +15,16 @@ public sealed class ArtRegistryTests
         Assert.True(missing.Count == 0, "No painter for: " + string.Join(", ", missing));
     }
 
+    // A feature's sprite sheet that the catalog did not list would leave its painters here unused.
+    [Fact]
+    public void Every_painter_paints_a_catalog_sprite()
+    {
+        var keys = new HashSet<string>();
+        foreach (var sprite in SpriteCatalog.All) keys.Add(sprite.Key);
+        var unused = ArtRegistry.CreateDefault().Keys.Where(k => !keys.Contains(k)).ToList();
+        Assert.True(unused.Count == 0, "Painted but not in the catalog: " + string.Join(", ", unused));
+    }
+
     [Fact]
     public void A_key_cannot_have_two_painters()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Business;
 using SnackLane.Desktop.Text;
 using SnackLane.Platform;
 using SnackLane.Scenes;
@@ -14,7 +15,7 @@ public sealed class AmountFitTests
 {
     const string Card = "Business_1/PurchasedPanel/Card";
     const string Item = "DialogCanvas/Dialogs/ManagerPanel/Window/List/Content/Manager_9/BG/View";
-    const string Detail = "DialogCanvas/Dialogs/ManagerPanel/" + ManagerPanelBuilder.DetailName + "/Window/Price0";
+    const string Detail = "DialogCanvas/Dialogs/ManagerPanel/" + ManagersModule.DetailName + "/Window/Price0";
 
     /// <summary>A little wider than the game's bold sans (digits 0.70 of the size, "m" 1.04, "." 0.38), so a pass here holds on screen.</summary>
     sealed class BoldSans : IGlyphMetrics

@@ -14,7 +14,7 @@ public sealed class ManagerHireTests
 {
     const string Juice = "Business_1";
     const string Panel = "DialogCanvas/Dialogs/ManagerPanel/";
-    const string Detail = Panel + ManagerPanelBuilder.DetailName + "/Window/";
+    const string Detail = Panel + ManagersModule.DetailName + "/Window/";
 
     static GameHost RealStreet()
     {

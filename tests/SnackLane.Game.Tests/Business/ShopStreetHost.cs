@@ -1,8 +1,10 @@
 using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Business;
@@ -10,29 +12,22 @@ namespace SnackLane.Game.Tests.Business;
 /// <summary>The real street with its shop blocks and the HUD, headless; quitting clears the singletons.</summary>
 sealed class ShopStreetHost : IDisposable
 {
+    readonly GameSceneFixture _scene;
+
     /// <summary>Without the HUD the street runs alone, e.g. to measure what it allocates.</summary>
     public ShopStreetHost(bool hud = true)
     {
-        BusinessStreet? built = null;
-        ScrollView? scroll = null;
-        GameUI? screen = null;
-        Host = GameHost.Headless([new SceneDefinition("GameScene", 0, _ =>
-        {
-            var canvas = Scenes.Ui.Canvas("StreetCanvas", 0);
-            built = BusinessSetup.Build(BusinessDesign.Embedded);
-            scroll = StreetBuilder.Build(canvas, built);
-            if (hud) screen = HudBuilder.Build(Scenes.Ui.Canvas("HudCanvas", 10));
-        })]);
-        Host.LoadScene("GameScene");
-        Street = built!;
-        Scroll = scroll!;
-        Hud = screen;
+        _scene = new GameSceneFixture(hud
+            ? [typeof(EconomyModule), typeof(StreetModule), typeof(HudModule)]
+            : [typeof(EconomyModule), typeof(StreetModule)]);
+        Hud = hud ? _scene.Context.UI : null;
         Host.Frames(2);
     }
 
-    public GameHost Host { get; }
-    public BusinessStreet Street { get; }
-    public ScrollView Scroll { get; }
+    public GameHost Host => _scene.Host;
+    public BusinessStreet Street => _scene.Context.Economy;
+    public StreetView View => _scene.Context.Street;
+    public ScrollView Scroll => View.Scroll;
     public GameUI? Hud { get; }
     public GameHandler Wallet => Street.Wallet;
     public BusinessHandler Juice => Street.Shop(1);
@@ -64,9 +59,5 @@ sealed class ShopStreetHost : IDisposable
         return total;
     }
 
-    public void Dispose()
-    {
-        Host.Quit();
-        Host.Dispose();
-    }
+    public void Dispose() => _scene.Dispose();
 }

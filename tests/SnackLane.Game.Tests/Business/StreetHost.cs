@@ -1,5 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 
 namespace SnackLane.Game.Tests.Business;
@@ -7,19 +8,13 @@ namespace SnackLane.Game.Tests.Business;
 /// <summary>A headless game scene holding the economy as the game builds it; quitting clears the singletons.</summary>
 sealed class StreetHost : IDisposable
 {
-    public const string SceneName = "GameScene";
+    readonly GameSceneFixture _scene;
 
-    public StreetHost(string? dataFolder = null, IPreferenceStore? prefs = null, int seed = 1)
-    {
-        BusinessStreet? built = null;
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => built = BusinessSetup.Build(BusinessDesign.Embedded))],
-            seed: seed, prefs: prefs, dataFolder: dataFolder);
-        Host.LoadScene(SceneName);
-        Street = built!;
-    }
+    public StreetHost(string? dataFolder = null, IPreferenceStore? prefs = null, int seed = 1) =>
+        _scene = new GameSceneFixture([typeof(EconomyModule)], seed: seed, prefs: prefs, dataFolder: dataFolder);
 
-    public GameHost Host { get; }
-    public BusinessStreet Street { get; }
+    public GameHost Host => _scene.Host;
+    public BusinessStreet Street => _scene.Context.Economy;
     public GameHandler Wallet => Street.Wallet;
     public BusinessHandler Juice => Street.Shop(1);
     public string SavePath => Path.Combine(Host.Services.DataFolder, "userData", "myGameData.dat");
@@ -37,9 +32,5 @@ sealed class StreetHost : IDisposable
 
     public bool LoggedInfo(string text) => Host.LogLines.Infos.Any(l => l.Contains(text));
 
-    public void Dispose()
-    {
-        Host.Quit();
-        Host.Dispose();
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Ui;
@@ -50,9 +51,9 @@ public class PrestigeTests
         Assert.False(s.UI.PrestigeSystemMessageEnvironmentText[0]!.GameObject.ActiveSelf);
         Assert.True(s.UI.PrestigeSystemMessageEnvironmentText[1]!.GameObject.ActiveSelf);
 
-        s.Host.Click("HudCanvas/" + ProgressionBuilder.PrestigeButtonName);
+        s.Host.Click("HudCanvas/" + PrestigeModule.PrestigeButtonName);
         s.Host.Seconds(0.5);
-        s.Host.Click(ProgressionHost.DialogsPath + ProgressionBuilder.PrestigeDialogName + "/Window/Next");
+        s.Host.Click(ProgressionHost.DialogsPath + PrestigeModule.PrestigeDialogName + "/Window/Next");
         s.Host.Seconds(0.5);
         Assert.Equal(1, s.Wallet.SS!.CurrentPage);
         Assert.Equal(MoneyFormat.Default(TownPrice), prices[1]!.Text);
@@ -168,7 +169,6 @@ public class PrestigeTests
         Assert.Equal(SceneCatalog.LoadingScene, s.Host.Scene.Name);
         s.Host.Seconds(8);
         Assert.Equal(SceneCatalog.GameScene, s.Host.Scene.Name);
-        s.Rebind();
 
         Assert.Equal(1, s.Levels.CurrentLevel);
         Assert.Equal(1, s.Levels.Levelcompletecount);

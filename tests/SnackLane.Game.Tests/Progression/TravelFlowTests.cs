@@ -1,4 +1,5 @@
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Ui;
 
@@ -7,7 +8,7 @@ namespace SnackLane.Game.Tests.Progression;
 [Collection("Engine")]
 public class TravelFlowTests
 {
-    const string Dialog = ProgressionHost.DialogsPath + ProgressionBuilder.PrestigeDialogName + "/Window/";
+    const string Dialog = ProgressionHost.DialogsPath + PrestigeModule.PrestigeDialogName + "/Window/";
 
     static double[] BuyOneOfEach(ProgressionHost s)
     {
@@ -32,7 +33,7 @@ public class TravelFlowTests
         s.Wallet.AddToBalance(1e12);
         Assert.True(s.UI.PrestigeSystemBuyButton_BC.MarkShown);
 
-        s.Host.Click("HudCanvas/" + ProgressionBuilder.PrestigeButtonName);
+        s.Host.Click("HudCanvas/" + PrestigeModule.PrestigeButtonName);
         s.Host.Seconds(0.5);
         s.Host.Click(Dialog + "Next");
         s.Host.Seconds(0.5);
@@ -41,7 +42,6 @@ public class TravelFlowTests
         Assert.Equal(SceneCatalog.LoadingScene, s.Host.Scene.Name);
         s.Host.Seconds(8);
         Assert.Equal(SceneCatalog.GameScene, s.Host.Scene.Name);
-        s.Rebind();
 
         Assert.Equal(500, s.Wallet.CurrentBalance);
         Assert.Equal(3, s.Street.Keys.PrestigeValue);

@@ -1,12 +1,14 @@
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Rewards;
 
@@ -17,62 +19,41 @@ namespace SnackLane.Game.Tests.Rewards;
 /// </summary>
 sealed class BoostHost : IDisposable
 {
-    public const string SceneName = "GameScene";
+    static readonly Type[] Modules =
+    [
+        typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
+        typeof(AdsModule), typeof(LevelsModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
+    ];
+
+    readonly GameSceneFixture _scene;
 
     public BoostHost(IPreferenceStore? prefs = null, DateTime? clock = null, Action<IPreferenceStore>? arrange = null)
     {
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build())], prefs: prefs);
-        if (clock is { } now) Host.Clock.Now = now;
-        var p = Host.Services.Prefs;
-        p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        p.SetInt(GameConstants.FirstTimeDialog, 1);
-        arrange?.Invoke(p);
-        Host.LoadScene(SceneName);
+        _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
+        {
+            if (clock is { } now) host.Clock.Now = now;
+            var p = host.Services.Prefs;
+            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+            p.SetInt(GameConstants.FirstTimeDialog, 1);
+            arrange?.Invoke(p);
+        }, prefs: prefs);
         Host.Frame();
     }
 
-    public GameHost Host { get; }
+    public GameHost Host => _scene.Host;
     public IPreferenceStore Prefs => Host.Services.Prefs;
-    public BusinessStreet Street { get; private set; } = null!;
-    public GameUI UI { get; private set; } = null!;
-    public AdsManager Ads { get; private set; } = null!;
-    public LevelManager Levels { get; private set; } = null!;
-    public GameSoundsHandler Sounds { get; private set; } = null!;
-    public MusicConsertManager Concert { get; private set; } = null!;
-    public NewsPaperManager News { get; private set; } = null!;
+    public BusinessStreet Street => _scene.Context.Economy;
+    public GameUI UI => _scene.Context.UI;
+    public AdsManager Ads => AdsManager.Instance!;
+    public LevelManager Levels => LevelManager.instance!;
+    public GameSoundsHandler Sounds => _scene.Context.Sounds;
+    public MusicConsertManager Concert => MusicConsertManager.instance!;
+    public NewsPaperManager News => NewsPaperManager.instance!;
     public ReferancesManager Directory => ReferancesManager.instance!;
     public SpecialOfferManager Special(int id) => Directory.SpeicalOfferManagers[id - 1]!;
     public RandomOfferManager Random => Directory.RandomOfferManagers[0]!;
-
-    /// <summary>Three offers an hour long each, and a gem offer every 10 to 30 minutes.</summary>
-    public static readonly OfferDesign Offers = new()
-    {
-        special =
-        [
-            new() { id = 1, hours = 1, coins = 500, normalBriefcase = 1, gems = 50, timer = 3600 },
-            new() { id = 2, hours = 2, coins = 5000, normalBriefcase = 2, gems = 100, timer = 3600 },
-            new() { id = 3, hours = 4, coins = 50000, normalBriefcase = 3, gems = 200, timer = 3600 },
-        ],
-        random = new() { gems = 25, minTimer = 600, maxTimer = 1800 },
-    };
-    public SceneObject Dialogs { get; private set; } = null!;
+    public SceneObject Dialogs => _scene.Context.Dialogs.Root;
     public GameHandler Wallet => Street.Wallet;
-
-    void Build()
-    {
-        Sounds = SettingsBuilder.BuildSounds();
-        Street = BusinessSetup.Build(BusinessDesign.Embedded);
-        var hud = SceneUi.Canvas("HudCanvas", 10);
-        UI = HudBuilder.Build(hud);
-        Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
-        Ads = RewardsBuilder.Build(hud, Dialogs, UI, new AdsSettings());
-        Levels = ProgressionBuilder.BuildLevelBar(hud);
-        var topBar = hud.Transform.Find("TopBar")!.GameObject;
-        News = NewspaperBuilder.Build(topBar, hud.Transform.Find("BottomBar/NewspaperButton")!.GameObject, Dialogs, UI);
-        OffersBuilder.Build(hud, Dialogs, UI, Offers);
-        Concert = MusicConcertBuilder.Build(hud, topBar,
-            hud.Transform.Find("BottomBar/ConcertButton")!.GameObject, Dialogs, UI);
-    }
 
     /// <summary>A game started before, so the first-start steps leave the feature keys alone.</summary>
     public static void Migrated(IPreferenceStore p)
@@ -129,7 +110,6 @@ sealed class BoostHost : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        Host.Quit();
-        Host.Dispose();
+        _scene.Dispose();
     }
 }

@@ -7,7 +7,7 @@ namespace SnackLane.Game.Tests.Rewards;
 [Collection("Engine")]
 public class GiveRewardTests
 {
-    const string Limo = "StreetCanvas/Limo";
+    const string Limo = AdsHost.VehiclePath;
 
     [Fact]
     public void Two_taps_on_one_trip_grant_once_but_play_the_sound_twice()

@@ -9,7 +9,7 @@ namespace SnackLane.Game.Tests.Rewards;
 [Collection("Engine")]
 public class MusicConsertManagerTests
 {
-    const string StartButton = "DialogCanvas/Dialogs/" + MusicConcertBuilder.StartButtonPath;
+    const string StartButton = "DialogCanvas/Dialogs/" + MusicConcertModule.StartButtonPath;
     static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     static string Caption(BoostHost s) => s.Concert.EnableConsertBtnText!.Text;

@@ -9,7 +9,7 @@ namespace SnackLane.Game.Tests.Rewards;
 [Collection("Engine")]
 public class NewsPaperManagerTests
 {
-    const string ScoopButton = "DialogCanvas/Dialogs/" + NewspaperBuilder.ScoopButtonPath;
+    const string ScoopButton = "DialogCanvas/Dialogs/" + NewspaperModule.ScoopButtonPath;
     static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     static Action<IPreferenceStore> Running(float secondsLeft) => p =>

@@ -41,8 +41,8 @@ public class RandomOfferManagerTests
         int gems = s.Wallet._totalGems;
 
         s.Host.Seconds(0.5);
-        s.Host.Click("DialogCanvas/Dialogs/" + OffersBuilder.RandomTakePath);
-        s.Host.Click("DialogCanvas/Dialogs/" + OffersBuilder.RandomTakePath);
+        s.Host.Click("DialogCanvas/Dialogs/" + OffersModule.RandomTakePath);
+        s.Host.Click("DialogCanvas/Dialogs/" + OffersModule.RandomTakePath);
 
         Assert.Equal(gems + 25, s.Wallet._totalGems);
         Assert.False(s.UI.RandomGemOfferAcceptButton!.Interactable);
@@ -63,24 +63,4 @@ public class RandomOfferManagerTests
             s.Dispose();
         }
     }
-}
-{
-    [Fact]
-public void Probe()
-{
-    using var host = SnackLane.Platform.GameHost.Headless(SnackLane.Scenes.SceneCatalog.All, text: new SnackLane.Platform.AssemblyTextResources(typeof(SnackLane.Ui.GameUI).Assembly));
-    host.Services.Prefs.SetInt(SnackLane.Core.GameConstants.ConsentValue, 2);
-    host.Services.Prefs.SetInt(SnackLane.Core.GameConstants.FirstTimeDialog, 1);
-    host.LoadScene(SnackLane.Scenes.SceneCatalog.GameScene);
-    host.Seconds(1);
-    ReferancesManager.instance!.RandomOfferManagers[0]!.OpenRandomOfferDailog();
-    host.Seconds(4);
-    var ui = SnackLane.Ui.GameUI.instance!;
-    var root = ui.RandomGemOfferDailog!.Transform.Parent!.GameObject;
-    var list = new SnackLane.Platform.DrawList();
-    list.Build(host.Scene);
-    var names = new List<string>();
-    foreach (var item in list.Items) if (item.Graphic.GameObject.Name.Contains("Offer") || item.Graphic.GameObject == root) names.Add(item.Graphic.GameObject.Name + "@" + item.Canvas + "/" + item.Graphic.EffectiveColor.A + "/" + item.Graphic.GetType().Name);
-    Assert.Fail(ui.CurrentState + " " + root.ActiveInHierarchy + " " + string.Join(", ", names));
-}
 }

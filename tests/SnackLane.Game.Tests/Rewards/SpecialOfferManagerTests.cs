@@ -8,7 +8,7 @@ namespace SnackLane.Game.Tests.Rewards;
 [Collection("Engine")]
 public class SpecialOfferManagerTests
 {
-    const string Take = "DialogCanvas/Dialogs/" + OffersBuilder.SpecialTakePath;
+    const string Take = "DialogCanvas/Dialogs/" + OffersModule.SpecialTakePath;
     static readonly DateTime Start = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);
 
     static int Live(BoostHost s)

@@ -13,7 +13,7 @@ namespace SnackLane.Game.Tests;
 public class GameSceneFlowTests
 {
     const string Juice = "Business_1";
-    const string Detail = "DialogCanvas/Dialogs/ManagerPanel/" + ManagerPanelBuilder.DetailName;
+    const string Detail = "DialogCanvas/Dialogs/ManagerPanel/" + ManagersModule.DetailName;
 
     [Fact]
     public void Consent_first_shop_collect_hold_to_buy_hire_and_the_welcome_back_after_a_pause()

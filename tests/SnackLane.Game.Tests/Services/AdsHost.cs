@@ -1,11 +1,13 @@
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Services;
 
@@ -15,8 +17,7 @@ namespace SnackLane.Game.Tests.Services;
 /// </summary>
 sealed class AdsHost : IDisposable
 {
-    public const string SceneName = "GameScene";
-    public const string AchievementClip = "achievement";
+    public const string AchievementClip = nameof(GameSoundsHandler.acheivementFxSound);
     public static readonly AdsSettings Settings = new()
     {
         supportEmail = "help@snacklane.test",
@@ -28,21 +29,30 @@ sealed class AdsHost : IDisposable
         tempValue = 3,
     };
 
+    static readonly Type[] Modules =
+    [
+        typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
+        typeof(ManagersModule), typeof(AdsModule),
+    ];
+
+    readonly GameSceneFixture _scene;
+
     public AdsHost(Action<IPreferenceStore>? arrange = null)
     {
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build())]);
-        Host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        Host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-        arrange?.Invoke(Host.Services.Prefs);
-        Host.LoadScene(SceneName);
+        _scene = new GameSceneFixture(Modules, design: d => d with { Ads = Settings }, arrange: host =>
+        {
+            host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+            host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            arrange?.Invoke(host.Services.Prefs);
+        }, extra: AddVehicle);
         Host.Frame();
     }
 
-    public GameHost Host { get; }
-    public BusinessStreet Street { get; private set; } = null!;
-    public GameUI UI { get; private set; } = null!;
-    public AdsManager Ads { get; private set; } = null!;
-    public SceneObject Dialogs { get; private set; } = null!;
+    public GameHost Host => _scene.Host;
+    public BusinessStreet Street => _scene.Context.Economy;
+    public GameUI UI => _scene.Context.UI;
+    public AdsManager Ads => AdsManager.Instance!;
+    public SceneObject Dialogs => _scene.Context.Dialogs.Root;
     public GiveReward Gift { get; private set; } = null!;
     public GameHandler Wallet => Street.Wallet;
     public FakeDevice Device => (FakeDevice)Host.Services.Device;
@@ -50,21 +60,16 @@ sealed class AdsHost : IDisposable
     public MemoryAnalyticsSink Analytics => (MemoryAnalyticsSink)Host.Services.Analytics;
     public GiveRewardHandler Handover => GiveRewardHandler.instance!;
 
-    void Build()
+    /// <summary>Where the rewarded vehicle is parked on the road.</summary>
+    public const string VehiclePath = "StreetCanvas/Street/Content/Road/Limo";
+
+    // One rewarded vehicle parked on the road, its gift flying over the HUD.
+    void AddVehicle(GameSceneContext context)
     {
-        Street = BusinessSetup.Build(BusinessDesign.Embedded);
-        var sounds = new SceneObject(nameof(GameSoundsHandler));
-        var achievement = sounds.AddComponent<AudioSource>();
-        achievement.Clip = AchievementClip;
-        sounds.AddComponent<GameSoundsHandler>().acheivementFxSound = achievement;
-        var hud = SceneUi.Canvas("HudCanvas", 10);
-        UI = HudBuilder.Build(hud);
-        Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
-        Ads = RewardsBuilder.Build(hud, Dialogs, UI, Settings);
-        var icons = RewardsBuilder.BuildGiftIcons(SceneUi.Node(hud, "GiftFlight", 0, 0, 0, 0));
-        var street = SceneUi.Canvas("StreetCanvas", 0);
-        var vehicle = SceneUi.Button(street, "Limo", SpriteCatalog.ShopLot, 0, -300, 300, 150);
-        Gift = RewardsBuilder.BuildVehicleGift(vehicle.GameObject, icons, UI, "Limo");
+        var icons = VehicleGifts.BuildIcons(Widgets.Node(context.Hud.Canvas, "GiftFlight", 0, 0, 0, 0));
+        var vehicle = Widgets.Button(context.Hud.Canvas, "Limo", SpriteCatalog.ShopLot, 0, 0, 300, 150);
+        context.Street.Place(vehicle.GameObject, StreetLane.Road, 0, -1200);
+        Gift = VehicleGifts.Build(vehicle.GameObject, icons, context.UI, "Limo");
         vehicle.OnClick.AddListener(Gift.GiveReward_Btn);
     }
 
@@ -91,9 +96,5 @@ sealed class AdsHost : IDisposable
     /// <summary>A watched video reported by the seam, as a network would after a request.</summary>
     public void ReportWatched() => Ads.onRewardedVideoCompleted();
 
-    public void Dispose()
-    {
-        Host.Quit();
-        Host.Dispose();
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -166,7 +166,7 @@ public class ConsentTests
         Assert.Contains("Nothing leaves the machine", text.Transform.Find("Window/Text")!.GameObject.GetComponent<TextLabel>()!.Text);
 
         s.Host.Seconds(0.5);
-        s.Host.Click("ConsentCanvas/" + DialogsBuilder.PrivacyDialogName + "/Window/Close");
+        s.Host.Click("ConsentCanvas/" + ConsentModule.PrivacyDialogName + "/Window/Close");
         Assert.False(text.ActiveSelf);
         Assert.True(s.Consent.GameObject.ActiveSelf);
         Assert.Equal(State.Consent, s.UI.CurrentState);

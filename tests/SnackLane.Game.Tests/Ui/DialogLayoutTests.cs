@@ -1,3 +1,4 @@
+using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
@@ -9,7 +10,7 @@ namespace SnackLane.Game.Tests.Ui;
 public class DialogLayoutTests
 {
     const string Panel = "DialogCanvas/Dialogs/ManagerPanel";
-    const string Detail = Panel + "/" + ManagerPanelBuilder.DetailName;
+    const string Detail = Panel + "/" + ManagersModule.DetailName;
 
     [Fact]
     public void A_dialog_pops_in_from_a_smaller_scale_and_settles_at_full_size()

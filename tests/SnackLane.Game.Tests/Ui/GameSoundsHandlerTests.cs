@@ -1,6 +1,7 @@
 using SnackLane.Game.Tests.Progression;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui;
@@ -95,14 +96,14 @@ public class GameSoundsHandlerTests
         s.Settings.MusicOnOff();
         Assert.All(s.Sounds.AllSounds, a => Assert.Equal(0f, a!.Volume));
         Assert.Equal(0f, s.Sounds.musicSound!.Volume);
-        Assert.Same(SpriteCatalog.SoundOff, s.Settings.soundButtonImage!.Sprite);
-        Assert.Same(SpriteCatalog.MusicOff, s.Settings.musicButtonImage!.Sprite);
+        Assert.Same(SoundSprites.SoundOff, s.Settings.soundButtonImage!.Sprite);
+        Assert.Same(SoundSprites.MusicOff, s.Settings.musicButtonImage!.Sprite);
 
         s.Settings.SoundOnOff();
         s.Settings.MusicOnOff();
         Assert.All(s.Sounds.AllSounds, a => Assert.Equal(0.8f, a!.Volume));
         Assert.Equal(0.45f, s.Sounds.musicSound.Volume);
-        Assert.Same(SpriteCatalog.SoundOn, s.Settings.soundButtonImage.Sprite);
+        Assert.Same(SoundSprites.SoundOn, s.Settings.soundButtonImage.Sprite);
         Assert.True(s.Sounds.musicSound.IsPlaying);
     }
 
@@ -110,10 +111,10 @@ public class GameSoundsHandlerTests
     public void The_bar_button_opens_the_panel_and_its_toggles_flip_the_saved_settings()
     {
         using var s = new ProgressionHost();
-        s.Host.Click("HudCanvas/" + SettingsBuilder.SettingsBarButtonPath);
+        s.Host.Click("HudCanvas/" + "BottomBar/SettingsButton");
         Assert.Equal(GameUI.State.SettingsPanel, s.UI.CurrentState);
         s.Host.Seconds(0.5);
-        s.Host.Click(ProgressionHost.DialogsPath + SettingsBuilder.PanelName + "/Window/MusicButton");
+        s.Host.Click(ProgressionHost.DialogsPath + nameof(GameUI.State.SettingsPanel) + "/Window/MusicButton");
         var settings = s.Street.Persist.GameData.GameSettings!;
         Assert.False(settings.Music);
         Assert.True(settings.SoundFx);
@@ -134,7 +135,7 @@ public class GameSoundsHandlerTests
             }
             using var again = new ProgressionHost(prefs: prefs, dataFolder: folder);
             Assert.False(again.Street.Persist.GameData.GameSettings!.Notifications);
-            Assert.Same(SpriteCatalog.SoundOff, again.Settings.soundButtonImage!.Sprite);
+            Assert.Same(SoundSprites.SoundOff, again.Settings.soundButtonImage!.Sprite);
             Assert.Equal(0f, again.Sounds.clickFXSound!.Volume);
             again.Audio.Played.Clear();
             again.Sounds.NotificationSound();
@@ -151,7 +152,7 @@ public class GameSoundsHandlerTests
     {
         using var s = new ProgressionHost();
         var first = s.Sounds;
-        var second = SettingsBuilder.BuildSounds();
+        var second = SoundModule.BuildSounds();
         s.Host.Frame();
         Assert.Same(second, GameSoundsHandler.instance);
         Assert.True(first.IsDestroyed);

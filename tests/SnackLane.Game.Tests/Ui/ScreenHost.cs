@@ -1,10 +1,12 @@
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Game.Tests.Ui;
 
@@ -14,7 +16,6 @@ namespace SnackLane.Game.Tests.Ui;
 /// </summary>
 sealed class ScreenHost : IDisposable
 {
-    public const string SceneName = "GameScene";
     public const string PolicyAddress = "https://example.test/policy.txt";
 
     public ScreenHost(int? consent = Consent.Accepted, bool online = true, IPreferenceStore? prefs = null,
@@ -22,39 +23,36 @@ sealed class ScreenHost : IDisposable
         string privacyLink = "https://example.test/privacy")
     {
         Consent.firstRunOnly = true;
-        Host = GameHost.Headless([new SceneDefinition(SceneName, 0, _ => Build(privacyTextLink, privacyLink))], prefs: prefs);
-        Device.IsInternetReachable = online;
-        if (consent is { } answer) Host.Services.Prefs.SetInt(GameConstants.ConsentValue, answer);
-        if (introSeen) Host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-        arrange?.Invoke(Host);
-        Host.LoadScene(SceneName);
+        var settings = new ConsentSettings { privacyLink = privacyLink, privacyTextLink = privacyTextLink ?? "" };
+        _scene = new GameSceneFixture(Modules, design: d => d with { Consent = settings }, arrange: host =>
+        {
+            ((FakeDevice)host.Services.Device).IsInternetReachable = online;
+            if (consent is { } answer) host.Services.Prefs.SetInt(GameConstants.ConsentValue, answer);
+            if (introSeen) host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            arrange?.Invoke(host);
+        }, prefs: prefs);
         // The first frame runs every Start, as the player sees it.
         Host.Frame();
     }
 
-    public GameHost Host { get; }
-    public BusinessStreet Street { get; private set; } = null!;
-    public GameUI UI { get; private set; } = null!;
-    public Consent Consent { get; private set; } = null!;
-    public AudioListener Listener { get; private set; } = null!;
-    public SceneObject Dialogs { get; private set; } = null!;
-    public AdsManager Ads { get; private set; } = null!;
+    static readonly Type[] Modules =
+    [
+        typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
+        typeof(ManagersModule), typeof(AdsModule), typeof(ConsentModule),
+    ];
+
+    readonly GameSceneFixture _scene;
+
+    public GameHost Host => _scene.Host;
+    public BusinessStreet Street => _scene.Context.Economy;
+    public GameUI UI => _scene.Context.UI;
+    public Consent Consent => Host.Get<Consent>("ConsentCanvas/" + nameof(GameUI.State.Consent));
+    public AudioListener Listener => _scene.Context.Sounds.AL!;
+    public SceneObject Dialogs => _scene.Context.Dialogs.Root;
+    public AdsManager Ads => AdsManager.Instance!;
     public FakeDevice Device => (FakeDevice)Host.Services.Device;
     public FakeWebText Web => (FakeWebText)Host.Services.WebText;
     public GameHandler Wallet => Street.Wallet;
-
-    void Build(string? privacyTextLink, string privacyLink)
-    {
-        Street = BusinessSetup.Build(BusinessDesign.Embedded);
-        Listener = new SceneObject("AudioListener").AddComponent<AudioListener>();
-        var texts = new AssemblyTextResources(typeof(GameUI).Assembly);
-        var hud = SceneUi.Canvas("HudCanvas", 10);
-        UI = HudBuilder.Build(hud, HudSettings.Load(texts));
-        Dialogs = DialogsBuilder.Build(SceneUi.Canvas("DialogCanvas", 20), UI, Street.Managers);
-        Ads = RewardsBuilder.Build(hud, Dialogs, UI, AdsSettings.Load(texts));
-        var settings = new ConsentSettings { privacyLink = privacyLink, privacyTextLink = privacyTextLink ?? "" };
-        Consent = DialogsBuilder.BuildConsent(SceneUi.Canvas("ConsentCanvas", 30), UI, settings, Listener);
-    }
 
     public SceneObject Dialog(string name) => Dialogs.Transform.Find(name)!.GameObject;
 
@@ -81,9 +79,5 @@ sealed class ScreenHost : IDisposable
         return shop;
     }
 
-    public void Dispose()
-    {
-        Host.Quit();
-        Host.Dispose();
-    }
+    public void Dispose() => _scene.Dispose();
 }

@@ -1,7 +1,6 @@
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
-using SceneUi = SnackLane.Scenes.Ui;
 
 namespace SnackLane.Rewards;
 
@@ -34,24 +33,16 @@ public static class BoostLooks
     public static (SceneObject Badge, TextLabel Factor, TextLabel Time) Badge(SceneObject topBar, string name, Sprite icon,
         string factorName, string timeName)
     {
-        var badge = SceneUi.Image(topBar, name, SpriteCatalog.BoostBadge, 320, -52).GameObject;
-        SceneUi.Image(badge, "Icon", icon, -130, 0, 76, 76);
-        var factor = SceneUi.Text(badge, factorName, "", -50, 0, 80, 60, 40, Gold);
-        var time = SceneUi.Text(badge, timeName, "", 70, 0, 170, 60, 38);
+        var badge = Widgets.Image(topBar, name, SpriteCatalog.BoostBadge, 320, -52).GameObject;
+        Widgets.Image(badge, "Icon", icon, -130, 0, 76, 76);
+        var factor = Widgets.Text(badge, factorName, "", -50, 0, 80, 60, 40, Gold);
+        var time = Widgets.Text(badge, timeName, "", 70, 0, 170, 60, 38);
         badge.SetActive(false);
         return (badge, factor, time);
     }
 
-    /// <summary>Shows a bottom-bar button that opens <paramref name="state"/>'s dialog.</summary>
-    public static void BarEntry(SceneObject barButton, GameUI ui, GameUI.State state)
-    {
-        barButton.GetComponent<Button>()!.OnClick.AddListener(() =>
-        {
-            ui.ButtonClicked();
-            ui.CurrentState = state;
-            ui.ShowDialog();
-        });
-        barButton.SetActive(true);
-        HudBuilder.ArrangeBottomBar(barButton.Transform.Parent!.GameObject);
-    }
+    /// <summary>The boost's bottom-bar button, opening <paramref name="state"/>'s dialog.</summary>
+    public static Button BarEntry(BottomBar bar, BottomBarSlot slot, string captionKey, string caption, Sprite icon, GameUI ui,
+        GameUI.State state) =>
+        bar.Add(slot, captionKey, caption, icon, () => ui.Show(state));
 }

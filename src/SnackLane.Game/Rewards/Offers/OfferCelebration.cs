@@ -1,5 +1,5 @@
 using SnackLane.Services;
-using SnackLane.Ui;
+using SnackLane.Sounds;
 
 namespace SnackLane.Rewards;
 

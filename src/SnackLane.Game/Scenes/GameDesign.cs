@@ -1,0 +1,17 @@
+using SnackLane.Business;
+using SnackLane.Platform;
+using SnackLane.Progression;
+using SnackLane.Rewards;
+using SnackLane.Services;
+using SnackLane.Ui;
+
+namespace SnackLane.Scenes;
+
+/// <summary>The design data of one game scene, read once from the packaged files; a test may swap a part.</summary>
+public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige, HudSettings Hud, AdsSettings Ads,
+    ConsentSettings Consent, OfferDesign Offers)
+{
+    public static GameDesign Load(ITextResources texts) =>
+        new(BusinessDesign.Embedded, PrestigeDesign.Embedded, HudSettings.Load(texts), AdsSettings.Load(texts),
+            ConsentSettings.Load(texts), OfferDesign.Load(texts));
+}
