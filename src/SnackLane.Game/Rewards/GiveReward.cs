@@ -39,7 +39,6 @@ public sealed class GiveReward : Component
     public List<SceneObject> Gems = new();
     public List<SceneObject> NormalBriefcase = new();
     public List<SceneObject> SilverBriefcase = new();
-    // The vehicle this rides on (TrafficPoints) joins with the traffic feature: a tap will also send it home.
     /// <summary>Reward name for analytics.</summary>
     public string MyName = "";
     /// <summary>Tapped since last enabled: one reward per trip.</summary>
@@ -82,7 +81,6 @@ public sealed class GiveReward : Component
             if (Rng.Range(0, 10) == 5) GiveNormalBriefcase();
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
-            // The "ReceivedReward_" analytics message and the vehicle tutorial join with those features.
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
     }
