@@ -44,6 +44,8 @@ public sealed class ArtRegistry
         ProgressionArt.Register(registry);
         ConcertArt.Register(registry);
         NewsOfferArt.Register(registry);
+        BriefcaseArt.Register(registry);
+        ReturnsArt.Register(registry);
         return registry;
     }
 }

@@ -270,6 +270,7 @@ public sealed class BusinessHandler : Component
             SaveStoreCount();
             UpgradePercentage();
             GameEvents.RaiseShopLevelCompleted(this);
+            MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
@@ -395,6 +396,14 @@ public sealed class BusinessHandler : Component
     {
         yield return Wait.Seconds(2f);
         banner.SetActive(false);
+    }
+
+    /// <summary>A completed level's reward, announced on the notification bar; without the bar nothing is given.</summary>
+    public void MileStoneDialog()
+    {
+        var bar = NotificationSystemManager.instance;
+        if (bar is null) return;
+        bar.SendNotication_(DecideMileStone());
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>

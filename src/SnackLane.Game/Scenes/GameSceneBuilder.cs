@@ -32,6 +32,10 @@ static class GameSceneBuilder
         new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
+        new NotificationsModule(),
+        new BriefcasesModule(),
+        new DailyBonusModule(),
+        new LoaderBusModule(),
         new ConsentModule(),
     ];
 

@@ -22,7 +22,7 @@ sealed class BoostHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
+        typeof(AdsModule), typeof(LevelsModule), typeof(BriefcasesModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
     ];
 
     readonly GameSceneFixture _scene;

@@ -66,10 +66,13 @@ public class SpecialOfferManagerTests
         s.Wallet.UnlockSpeicalOfferNow();
         double cash = s.Wallet.CurrentBalance;
         int gems = s.Wallet._totalGems;
+        var cases = s.Directory.NormalBriefCaseManager!.Briefcase;
+        int stock = cases.TotalNumberOfAvailibleBriefcase;
         s.Host.Seconds(0.5);
 
         s.Host.Click(Take);
 
+        Assert.Equal(stock + 1, cases.TotalNumberOfAvailibleBriefcase);
         Assert.Equal(cash + income * 3600 + 500, s.Wallet.CurrentBalance, 6);
         Assert.Equal(gems + 50, s.Wallet._totalGems);
         Assert.False(s.UI.SpecialOfferAcceptButton!.Interactable);

@@ -145,6 +145,7 @@ public sealed class SpecialOfferManager : Component
             wallet.AddToBalance(Coins, false);
             wallet.AddToGems(Gems, false);
         }
+        (RM ??= ReferancesManager.instance)?.NormalBriefCaseManager?.IncreaseTheAvailibleBriefcaseCount(NormalBriefcase);
         ui?.UpdateUI();
         if (ui?.SpecialOfferAcceptButton is not null) ui.SpecialOfferAcceptButton.Interactable = false;
         OfferCelebration.Play(ui?.SpecialOfferAnimations);

@@ -38,6 +38,7 @@ public sealed class AdsModule : IGameModule
         new SceneObject(nameof(NewAdsManager)).AddComponent<NewAdsManager>();
         var directory = new SceneObject(nameof(ReferancesManager)).AddComponent<ReferancesManager>();
         directory.GUI = ui;
+        context.Directory = directory;
 
         context.Hud.BottomBar.Add(BottomBarSlot.Store, "HUD_STORE", "Store", SpriteCatalog.IconStore, ui.InAppButtonClicked);
         BuildStore(context.Dialogs, ui, ads);
