@@ -44,6 +44,7 @@ public sealed class ArtRegistry
         ProgressionArt.Register(registry);
         ConcertArt.Register(registry);
         NewsOfferArt.Register(registry);
+        CoinUpgradeArt.Register(registry);
         return registry;
     }
 }

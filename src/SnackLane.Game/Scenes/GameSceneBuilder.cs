@@ -31,6 +31,7 @@ static class GameSceneBuilder
         new SettingsModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
+        new CoinUpgradesModule(),
         new ConsentModule(),
     ];
 

@@ -1,0 +1,66 @@
+using SnackLane.Business;
+using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
+using SnackLane.Platform;
+using SnackLane.Progression;
+using SnackLane.Scenes;
+using SnackLane.Services;
+using SnackLane.Sounds;
+using SnackLane.Street;
+using SnackLane.Ui;
+
+namespace SnackLane.Game.Tests.Progression;
+
+/// <summary>
+/// A headless game scene with the economy, the street, the HUD, the dialogs and the progression extras (coin
+/// upgrades, money tree, time skips), built as the game builds them, past the consent and the first-time dialog.
+/// </summary>
+sealed class UpgradeHost : IDisposable
+{
+    public const string Dialogs = "DialogCanvas/" + DialogsModule.HostName + "/";
+
+    static readonly Type[] Modules =
+    [
+        typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
+        typeof(CoinUpgradesModule),
+    ];
+
+    readonly GameSceneFixture _scene;
+
+    public UpgradeHost(Action<IPreferenceStore>? arrange = null)
+    {
+        _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
+        {
+            var p = host.Services.Prefs;
+            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+            p.SetInt(GameConstants.FirstTimeDialog, 1);
+            arrange?.Invoke(p);
+        });
+        Host.Frame();
+    }
+
+    public GameHost Host => _scene.Host;
+    public GameSceneContext Context => _scene.Context;
+    public BusinessStreet Street => Context.Economy;
+    public GameHandler Wallet => Street.Wallet;
+    public GameUI UI => Context.UI;
+    public IPreferenceStore Prefs => Host.Services.Prefs;
+
+    public void Open(GameUI.State state)
+    {
+        UI.Show(state);
+        Host.Seconds(0.5);
+    }
+
+    public void ClickInDialog(string path) => Host.Click(Dialogs + path);
+
+    public BusinessHandler Own(int id, double baseProfit = 10)
+    {
+        var shop = Street.Shop(id);
+        shop.BusinessInfo.BusinessCount = 1;
+        shop.BusinessInfo.BaseProfit = baseProfit;
+        return shop;
+    }
+
+    public void Dispose() => _scene.Dispose();
+}
