@@ -44,7 +44,12 @@ public sealed class ArtRegistry
         ProgressionArt.Register(registry);
         ConcertArt.Register(registry);
         NewsOfferArt.Register(registry);
+<<<<<<< HEAD
         CoinUpgradeArt.Register(registry);
+=======
+        BriefcaseArt.Register(registry);
+        ReturnsArt.Register(registry);
+>>>>>>> main
         return registry;
     }
 }

@@ -74,7 +74,6 @@ public sealed class BusinessHandler : Component
     // The environment's factor; 1 in a scene without preference accessors.
     int PrestigeValue => keys?.PrestigeValue ?? 1;
 
-    // The global boost of the ads component (video boost, newspaper, concert) joins here once it exists.
     static float OverAllProfitMultiplier => AdsManager.OverAllProfitMultiplier;
 
     protected override void Awake()
@@ -144,7 +143,6 @@ public sealed class BusinessHandler : Component
         }
         if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
         _BussinessUI?.RefreshCollectText();
-        // The tutorial wakes its swipe hint here once it exists.
     }
 
     /// <summary>
@@ -271,8 +269,8 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
-            // Not built yet: the customer crowd grows from the fourth level on, and the in-game notification banner
-            // shows the milestone reward of DecideMileStone.
+            GameEvents.RaiseShopLevelCompleted(this);
+            MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
@@ -398,6 +396,14 @@ public sealed class BusinessHandler : Component
     {
         yield return Wait.Seconds(2f);
         banner.SetActive(false);
+    }
+
+    /// <summary>A completed level's reward, announced on the notification bar; without the bar nothing is given.</summary>
+    public void MileStoneDialog()
+    {
+        var bar = NotificationSystemManager.instance;
+        if (bar is null) return;
+        bar.SendNotication_(DecideMileStone());
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>

@@ -32,7 +32,7 @@ public sealed class PersistData : Component
     public List<BusinessModel> Businesses = new();
     public List<ManagerHandler?> ManagersHandler = new();
     public List<ManagerModel> Managers = new();
-    // The achievement components join here with the achievements feature; their records are already saved.
+    // The achievements' records, saved with the game.
     public List<AchievementModel> Achievements = new();
 
     SaveFileStore<GameDataModel>? _store;

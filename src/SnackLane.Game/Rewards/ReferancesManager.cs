@@ -6,19 +6,22 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// The scene's directory through which dialogs reach the briefcase and offer components, and which of them is
-/// chosen. The briefcase grades and the offers are features still to come: their fields (NormalBriefCaseManager,
-/// SilverBriefCaseManager, SelectedBriefCase, SpeicalOfferManagers, RandomOfferManagers) and the selection and
-/// id checks join with them, and until then the routes below reach nothing.
+/// chosen. The offers are features still to come: their fields (SpeicalOfferManagers, RandomOfferManagers) and
+/// id checks join with them, and until then the offer routes below reach nothing.
 /// </summary>
 public sealed class ReferancesManager : Component
 {
     public static ReferancesManager? instance;
 
+    public Briefcase_Manager? NormalBriefCaseManager;
+    public Briefcase_Manager? SilverBriefCaseManager;
     public GameUI? GUI;
     public Keys? keys;
     public int ChosenSpecialOfferManagerId = 1;
     public int ChosenRandomOfferManagerId = 1;
     public int ChoseRandomRewardType = 1;
+    /// <summary>The briefcase grade the briefcase dialog currently serves.</summary>
+    public Briefcase_Manager? SelectedBriefCase;
 
     protected override void Awake()
     {
@@ -46,15 +49,32 @@ public sealed class ReferancesManager : Component
         if (ui is not null) ui.CurrentState = GameUI.State.Main;
     }
 
-    // Briefcase routes: OpenNormalBriefcase_Btn, BriefcasesAvailability, Set_Text_RewardCount and
-    // ReplaceImageWithMySprite of the selected briefcase, each followed by its exclamation-mark check.
-    public void OpenBriefcase_Btn() { }
+    /// <summary>1 selects the normal briefcases, 2 the silver ones; other values change nothing.</summary>
+    public void Set_SelectedBriefcase(int index)
+    {
+        if (index == 1) SelectedBriefCase = NormalBriefCaseManager;
+        else if (index == 2) SelectedBriefCase = SilverBriefCaseManager;
+    }
 
-    public void Briefcase_ContinueBtn() { }
+    public Briefcase_Manager? Get_SelectedBriefcase() => SelectedBriefCase;
 
-    public void Set_BriefcaseRewardCount(TextLabel t) { }
+    public void OpenBriefcase_Btn()
+    {
+        if (SelectedBriefCase is not { } b) return;
+        b.OpenNormalBriefcase_Btn();
+        b.CheckExclamationMarkBriefcase();
+    }
 
-    public void ReplaceImageWithMySprite(Image ima) { }
+    public void Briefcase_ContinueBtn()
+    {
+        if (SelectedBriefCase is not { } b) return;
+        b.BriefcasesAvailability();
+        b.CheckExclamationMarkBriefcase();
+    }
+
+    public void Set_BriefcaseRewardCount(TextLabel t) => SelectedBriefCase?.Set_Text_RewardCount(t);
+
+    public void ReplaceImageWithMySprite(Image ima) => SelectedBriefCase?.ReplaceImageWithMySprite(ima);
 
     // Offer routes: the chosen special offer's dialog and bundle, and the first random offer's gems.
     public void OpenSpecialOfferDailog() { }

@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Ui;
 
@@ -12,5 +13,14 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
 {
     public static GameDesign Load(ITextResources texts) =>
         new(BusinessDesign.Embedded, PrestigeDesign.Embedded, HudSettings.Load(texts), AdsSettings.Load(texts),
-            ConsentSettings.Load(texts));
+            ConsentSettings.Load(texts))
+        {
+            Briefcases = BriefcaseSettings.Load(texts),
+            DailyBonus = DailyBonusSettings.Load(texts),
+            LoaderBus = LoaderBusSettings.Load(texts),
+        };
+
+    public BriefcaseSettings Briefcases { get; init; } = new();
+    public DailyBonusSettings DailyBonus { get; init; } = new();
+    public LoaderBusSettings LoaderBus { get; init; } = new();
 }

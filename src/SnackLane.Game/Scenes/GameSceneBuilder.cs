@@ -31,6 +31,10 @@ static class GameSceneBuilder
         new SettingsModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
+        new NotificationsModule(),
+        new BriefcasesModule(),
+        new DailyBonusModule(),
+        new LoaderBusModule(),
         new CoinUpgradesModule(),
         new ConsentModule(),
     ];

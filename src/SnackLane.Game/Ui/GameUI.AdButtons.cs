@@ -24,6 +24,8 @@ public sealed partial class GameUI
     public SceneObject? _profitbuttonL;
     public SceneObject? _profitbuttonR;
     public TextLabel? _adsPopupText;
+    /// <summary>The popup shows the button the player tapped: free gems or the boost.</summary>
+    public Image? _adsPopupIcon;
 
     /// <summary>Draws the offers of the two video buttons and records which reward a video is for.</summary>
     static AdsManager? Ads => AdsManager.Instance;
@@ -76,6 +78,7 @@ public sealed partial class GameUI
     {
         var ads = Ads;
         if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
+        if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.GemsReward = true;
@@ -91,6 +94,7 @@ public sealed partial class GameUI
         if (_adsPopupText is not null && ads is not null)
             _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
                 + MinutesSeconds(ads._timeForMultiply * 60f);
+        if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.ProfitButton;
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.ProfitMultiplierReward = true;

@@ -1,3 +1,4 @@
+using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Business;
 
@@ -137,7 +138,9 @@ public sealed class PersistDataRecoveryTests : IDisposable
         Assert.Equal(s.Wallet.TotalGems, OnDisk().TotalGems);
         // A hire that costs nothing leaves the wallet as it was and is saved all the same.
         var panel = s.ManagerPanelOf(s.Juice);
-        panel._upgrades[0].price = 0;
+        // A copy of the ladder: the design's own steps are shared by every street of the test run.
+        var hire = panel._upgrades[0];
+        panel._upgrades = [new UpgradeManagers { _buy = hire._buy, price = 0, multiplier = hire.multiplier }, .. panel._upgrades.Skip(1)];
         panel.UnlockManager();
         s.Host.Seconds(PersistData.AutosaveDelay + 0.5);
         Assert.True(OnDisk().Managers![0].ManagerUnlocked);
