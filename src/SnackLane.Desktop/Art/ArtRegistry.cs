@@ -44,12 +44,9 @@ public sealed class ArtRegistry
         ProgressionArt.Register(registry);
         ConcertArt.Register(registry);
         NewsOfferArt.Register(registry);
-<<<<<<< HEAD
-        CoinUpgradeArt.Register(registry);
-=======
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
->>>>>>> main
+        CoinUpgradeArt.Register(registry);
         return registry;
     }
 }

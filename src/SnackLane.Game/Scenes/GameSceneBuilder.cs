@@ -36,6 +36,7 @@ static class GameSceneBuilder
         new DailyBonusModule(),
         new LoaderBusModule(),
         new CoinUpgradesModule(),
+        new AchievementsModule(),
         new ConsentModule(),
     ];
 

@@ -11,12 +11,12 @@ public class CoinsUpgradeManagerTests
 {
     static CoinsUpgradeManager Manager => CoinsUpgradeManager.instance!;
 
-    static void Buy(UpgradeHost s) => s.ClickInDialog(CoinUpgradesModule.BuyButtonPath);
+    static void Buy(ExtrasHost s) => s.ClickInDialog(CoinUpgradesModule.BuyButtonPath);
 
     [Fact]
     public void The_exact_price_buys_a_step_for_the_owned_shops_only_and_the_price_grows_a_thousandfold()
     {
-        using var s = new UpgradeHost();
+        using var s = new ExtrasHost();
         var owned = s.Own(1, baseProfit: 4);
         var later = s.Street.Shop(2);
         double laterBase = later.BusinessInfo.BaseProfit;
@@ -44,7 +44,7 @@ public class CoinsUpgradeManagerTests
     [Fact]
     public void A_block_found_by_the_last_refresh_holds_until_the_panel_is_shown_again()
     {
-        using var s = new UpgradeHost();
+        using var s = new ExtrasHost();
         s.Wallet.SetBalance(500);
         s.Open(State.CoinUpgradePanel);
         Assert.True(Manager.BlockClick);
@@ -69,7 +69,7 @@ public class CoinsUpgradeManagerTests
     [Fact]
     public void Three_steps_make_125_times_the_profit_and_a_fourth_press_does_nothing()
     {
-        using var s = new UpgradeHost();
+        using var s = new ExtrasHost();
         var owned = s.Own(1, baseProfit: 2);
         var prices = new List<string>();
         s.Wallet.SetBalance(1e11);
@@ -96,9 +96,9 @@ public class CoinsUpgradeManagerTests
     [Fact]
     public void The_bottom_bar_entry_opens_the_panel()
     {
-        using var s = new UpgradeHost();
+        using var s = new ExtrasHost();
         s.Host.Click("HudCanvas/BottomBar/" + BottomBarSlot.CoinUpgrade + "Button");
         Assert.Equal(State.CoinUpgradePanel, s.UI.CurrentState);
-        Assert.True(s.Host.Find(UpgradeHost.Dialogs + CoinUpgradesModule.DialogName).ActiveSelf);
+        Assert.True(s.Host.Find(ExtrasHost.Dialogs + CoinUpgradesModule.DialogName).ActiveSelf);
     }
 }

@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 
@@ -95,6 +97,8 @@ public sealed class CoinsUpgradeManager : Component
         PriceIncrease(price);
         MultiplyOwnedShops();
         GameSoundsHandler.instance?.UpGradeFxSound();
+        NotificationSystemManager.instance?.SendNotication_(LocalText.Get("COINUPGRADE_PROFIT", "Profit ")
+            + CoinsUpgradeXFactor.ToString(CultureInfo.InvariantCulture) + "X");
         AdjustCoinUpdateImages();
         UpdateCoinImage();
         StartRoutine(LineUpPopUps_Normal());

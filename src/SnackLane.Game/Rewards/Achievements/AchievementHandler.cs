@@ -12,7 +12,7 @@ public sealed class AchievementHandler : Component
     {
         if (!AchievmentInfo.IsUnlocked) return;
         Transform.SetAsFirstSibling();
-        GetComponent<AchievementUI>()?._list?.Arrange();
+        GameObject.GetComponent<AchievementUI>()?._list?.Arrange();
     }
 
     protected override void OnCloned(CloneMap map) => AchievmentInfo = new AchievementModel();

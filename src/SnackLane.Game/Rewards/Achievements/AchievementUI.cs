@@ -31,7 +31,7 @@ public sealed class AchievementUI : Component
     int _textTaps;
     RoutineHandle _celebration;
 
-    AchievementModel Goal => achievement ??= GetComponent<AchievementHandler>()?.AchievmentInfo ?? new AchievementModel();
+    AchievementModel Goal => achievement ??= GameObject.GetComponent<AchievementHandler>()?.AchievmentInfo ?? new AchievementModel();
 
     protected override void OnEnable()
     {

@@ -1,4 +1,7 @@
 namespace SnackLane.Rewards;
 
 /// <summary>Root of Design/achievements.json.</summary>
-public sealed record AchievementsFile(List<AchievementGoal> Goals);
+public sealed class AchievementsFile
+{
+    public List<AchievementGoal> Goals { get; set; } = [];
+}
