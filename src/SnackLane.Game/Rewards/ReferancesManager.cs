@@ -6,8 +6,7 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// The scene's directory through which dialogs reach the briefcase and offer components, and which of them is
-/// chosen. The offers are features still to come: their fields (SpeicalOfferManagers, RandomOfferManagers) and
-/// id checks join with them, and until then the offer routes below reach nothing.
+/// chosen. A scene without offers has nothing behind the offer routes below, so they do nothing.
 /// </summary>
 public sealed class ReferancesManager : Component
 {

@@ -32,10 +32,8 @@ sealed class BoostHost : IDisposable
         _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
             if (clock is { } now) host.Clock.Now = now;
-            var p = host.Services.Prefs;
-            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            p.SetInt(GameConstants.FirstTimeDialog, 1);
-            arrange?.Invoke(p);
+            GameSceneFixture.Returning(host.Services.Prefs);
+            arrange?.Invoke(host.Services.Prefs);
         }, prefs: prefs);
         Host.Frame();
     }
@@ -80,15 +78,7 @@ sealed class BoostHost : IDisposable
     }
 
     /// <summary>Owns one unit of a shop with the given cycle and profit per cycle, without running a purchase.</summary>
-    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle)
-    {
-        var shop = Street.Shop(id);
-        shop.BusinessInfo.BusinessCount = 1;
-        shop.BusinessInfo.TimerInSeconds = cycleSeconds;
-        shop.BusinessInfo.BaseProfit = profitPerCycle;
-        shop.BusinessInfo.ProfitMultiplier = 1;
-        return shop;
-    }
+    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle) => _scene.Own(id, cycleSeconds, profitPerCycle);
 
     public bool LoggedError(string text) => Host.LogLines.Errors.Any(l => l.Contains(text));
 

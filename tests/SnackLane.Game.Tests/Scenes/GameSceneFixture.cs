@@ -1,5 +1,8 @@
+using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Scenes;
@@ -44,6 +47,24 @@ sealed class GameSceneFixture : IDisposable
             if (Array.IndexOf(types, module.GetType()) >= 0) picked.Add(module);
         if (picked.Count != types.Length) throw new ArgumentException("A named type is not one of the game's modules.", nameof(types));
         return picked;
+    }
+
+    /// <summary>A player who answered the consent request with yes and closed the introduction in an earlier session.</summary>
+    public static void Returning(IPreferenceStore prefs)
+    {
+        prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+        prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+    }
+
+    /// <summary>Owns one unit of a shop with the given cycle and profit per cycle, without running a purchase.</summary>
+    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle)
+    {
+        var shop = Context.Economy.Shop(id);
+        shop.BusinessInfo.BusinessCount = 1;
+        shop.BusinessInfo.TimerInSeconds = cycleSeconds;
+        shop.BusinessInfo.BaseProfit = profitPerCycle;
+        shop.BusinessInfo.ProfitMultiplier = 1;
+        return shop;
     }
 
     public void Dispose()

@@ -80,7 +80,7 @@ public sealed class ManagersModule : IGameModule
         var w = d.Window;
         var detail = new ManagerDetail(d.Root)
         {
-            Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
+            Name = d.Title,
             Icon = Widgets.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
             State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };

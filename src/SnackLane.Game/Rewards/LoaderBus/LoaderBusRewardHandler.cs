@@ -196,7 +196,7 @@ public sealed partial class LoaderBusRewardHandler : Component
         if (BoxesCount < Capacity) return;
         SetLoadButtonLook(GreyButtonImage, OffColor, false);
         Donttouch = true;
-        if (LoadBtn_Text is not null) LoadBtn_Text.Text = UnavailableCaption;
+        if (LoadBtn_Text is not null) LoadBtn_Text.Text = LocalText.Get("LOADERBUS UNAVAILABLE", UnavailableCaption);
     }
 
     void SetLoadButtonLook(Sprite? sprite, Color caption, bool outline)

@@ -39,12 +39,13 @@ public sealed class MusicConcertModule : IGameModule
     static void BuildEntry(BottomBar bar, MusicConsertManager manager, GameUI ui)
     {
         var button = BoostLooks.BarEntry(bar, BottomBarSlot.Concert, "HUD_CONCERT", "Concert", SpriteCatalog.IconConcert, ui,
-            State.MusicConsertPanel).GameObject;
+            State.MusicConsertPanel, shown: false).GameObject;
         var mark = Widgets.Image(button, "Indicator", SpriteCatalog.Exclamation, 44, 56, 50, 50).GameObject;
         mark.SetActive(false);
         manager.MusicConsertIndicator = mark;
         manager.MusicConsertMainParent = button;
-        // The concert shows and hides its entry itself, so the bar is laid out again each time.
+        // The concert shows its entry once unlocked (it starts hidden, so no gap waits for it) and the bar is laid out
+        // again each time.
         button.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(bar.Arrange);
         button.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(bar.Arrange);
     }

@@ -245,7 +245,7 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The VIP gift pays through a feature still to come: until then its flag is used up and nothing is paid.
+        // The VIP gift pays through its own component; without it the flag is used up and nothing is paid.
         if (LoaderBusReward)
         {
             LoaderBusReward = false;
