@@ -29,6 +29,7 @@ static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
         new NotificationsModule(),
