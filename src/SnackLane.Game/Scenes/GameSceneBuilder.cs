@@ -29,12 +29,15 @@ static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
         new NotificationsModule(),
         new BriefcasesModule(),
         new DailyBonusModule(),
         new LoaderBusModule(),
+        new CoinUpgradesModule(),
+        new AchievementsModule(),
         new ConsentModule(),
     ];
 
