@@ -29,6 +29,7 @@ public static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
         new NotificationsModule(),
