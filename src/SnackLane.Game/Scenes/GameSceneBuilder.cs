@@ -36,6 +36,8 @@ public static class GameSceneBuilder
         new BriefcasesModule(),
         new DailyBonusModule(),
         new LoaderBusModule(),
+        new CoinUpgradesModule(),
+        new AchievementsModule(),
         new ConsentModule(),
     ];
 
