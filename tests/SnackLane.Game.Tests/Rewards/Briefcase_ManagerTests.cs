@@ -191,6 +191,30 @@ public class Briefcase_ManagerTests
     }
 
     [Fact]
+    public void A_vehicle_gift_of_briefcases_goes_to_its_grade_and_is_announced_on_the_bar()
+    {
+        using var s = new RewardsHost();
+        var gift = new SceneObject("Gift").AddComponent<GiveReward>();
+        var normal = new HashSet<int>();
+        var silver = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int before = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveNormalBriefcase();
+            int n = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Standard Boxes", s.BarTexts());
+            normal.Add(n);
+            before = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveSilverBriefcase();
+            n = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Silver Boxes", s.BarTexts());
+            silver.Add(n);
+        }
+        Assert.Equal([1, 2, 3, 4], normal.Order());
+        Assert.Equal([1, 2], silver.Order());
+    }
+
+    [Fact]
     public void Grants_stop_at_the_capacity()
     {
         using var s = new RewardsHost();
