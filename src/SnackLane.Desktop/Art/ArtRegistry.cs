@@ -49,6 +49,7 @@ public sealed class ArtRegistry
         NewsOfferArt.Register(registry);
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
+        CoinUpgradeArt.Register(registry);
         return registry;
     }
 }

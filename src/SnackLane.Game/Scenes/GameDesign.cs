@@ -18,9 +18,11 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
             Briefcases = BriefcaseSettings.Load(texts),
             DailyBonus = DailyBonusSettings.Load(texts),
             LoaderBus = LoaderBusSettings.Load(texts),
+            Achievements = AchievementDesign.Load(texts),
         };
 
     public BriefcaseSettings Briefcases { get; init; } = new();
     public DailyBonusSettings DailyBonus { get; init; } = new();
     public LoaderBusSettings LoaderBus { get; init; } = new();
+    public IReadOnlyList<AchievementGoal> Achievements { get; init; } = [];
 }
