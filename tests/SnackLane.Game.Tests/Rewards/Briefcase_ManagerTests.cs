@@ -100,12 +100,16 @@ public class Briefcase_ManagerTests
     public void The_fourth_silver_card_starts_at_one_and_a_half_and_the_four_settle_in_the_fourth_slot_set()
     {
         using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeSilver, 1, [0, 1, 2, 3], 4));
+        var audio = (FakeAudioBackend)s.Host.Services.Audio;
         for (int i = 0; i < 3; i++) Reveal(s, s.Silver);
         s.Directory.OpenBriefcase_Btn();
         var cards = s.Silver.AvailableObjs;
         var newest = cards[CashSet][1].Transform;
         Assert.Equal(new Vector3(1.5f, 1.5f, 1f), newest.LocalScale);
         Assert.Equal("Stage4", newest.GameObject.Name);
+        s.Host.Frame();
+        // The combo rises with the line-up and stays on the third sound from the third card on.
+        Assert.Equal(["Combo1SoundFX", "Combo2SoundFX", "Combo3SoundFX", "Combo3SoundFX"], audio.Played.Where(c => c.StartsWith("Combo")));
         s.Host.Seconds(1.1);
         var slots = s.Silver.postions[3];
         Transform[] order = [cards[HoursSet][0].Transform, cards[GemSet][0].Transform, cards[CashSet][0].Transform, newest];
