@@ -15,7 +15,7 @@ public static class DesktopServices
         Device = new DesktopDevice(options.Offline),
         TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
         WebText = web,
-        Notifications = new LogNotifications(),
+        Notifications = new SessionNotifications(),
         Analytics = new LogAnalyticsSink(),
         Video = video,
         Audio = audio,

@@ -77,7 +77,6 @@ public sealed class BusinessHandler : Component
     // The environment's factor; 1 in a scene without preference accessors.
     int PrestigeValue => keys?.PrestigeValue ?? 1;
 
-    // The global boost of the ads component (video boost, newspaper, concert) joins here once it exists.
     static float OverAllProfitMultiplier => AdsManager.OverAllProfitMultiplier;
 
     protected override void Awake()
@@ -147,7 +146,6 @@ public sealed class BusinessHandler : Component
         }
         if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
         _BussinessUI?.RefreshCollectText();
-        // The tutorial wakes its swipe hint here once it exists.
     }
 
     /// <summary>
@@ -275,7 +273,8 @@ public sealed class BusinessHandler : Component
             SaveStoreCount();
             UpgradePercentage();
             IncreaseCustomerRange();
-            // Not built yet: the in-game notification banner shows the milestone reward of DecideMileStone.
+            GameEvents.RaiseShopLevelCompleted(this);
+            MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
@@ -371,7 +370,6 @@ public sealed class BusinessHandler : Component
             }
             RCA?.AnimationCoins();
         }
-        // The music concert checks whether it unlocks here.
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
@@ -411,6 +409,14 @@ public sealed class BusinessHandler : Component
     {
         yield return Wait.Seconds(2f);
         banner.SetActive(false);
+    }
+
+    /// <summary>A completed level's reward, announced on the notification bar; without the bar nothing is given.</summary>
+    public void MileStoneDialog()
+    {
+        var bar = NotificationSystemManager.instance;
+        if (bar is null) return;
+        bar.SendNotication_(DecideMileStone());
     }
 
     /// <summary>Draws and credits one milestone reward and returns the banner text.</summary>

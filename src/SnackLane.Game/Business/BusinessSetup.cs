@@ -71,7 +71,10 @@ public static class BusinessSetup
         info.ManagerName = m.Name;
         info.ProfitMultiplier = m.Ladder[0].multiplier;
         var ui = obj.AddComponent<ManagerUI>();
-        ui._upgrades = new List<UpgradeManagers>(m.Ladder);
+        // Each scene gets its own steps: the design's records are shared by every game scene of the run.
+        ui._upgrades = new List<UpgradeManagers>(m.Ladder.Count);
+        foreach (var step in m.Ladder)
+            ui._upgrades.Add(new UpgradeManagers { _buy = step._buy, price = step.price, multiplier = step.multiplier });
         return handler;
     }
 }

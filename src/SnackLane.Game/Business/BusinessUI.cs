@@ -74,7 +74,6 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance += UpdateUI;
         BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
         PersistData.OnloadDataComplete += UpdateUI;
-        // The localisation component rewrites the shop names 2 s after this, once it exists.
     }
 
     protected override void OnDisable()

@@ -17,8 +17,11 @@ public static class GameEvents
     /// <summary>A unit of a shop was bought (the first one too); the unit count is already raised.</summary>
     public static event Action<BusinessHandler>? UnitBought;
 
-    /// <summary>A locked shop was bought: its first unit, after <see cref="UnitBought"/>.</summary>
+    /// <summary>A locked shop was opened: bought (after <see cref="UnitBought"/>) or unlocked with gems.</summary>
     public static event Action<BusinessHandler>? ShopFirstBought;
+
+    /// <summary>A shop completed a level of its own bar: the crowd grows, a milestone may pay.</summary>
+    public static event Action<BusinessHandler>? ShopLevelCompleted;
 
     /// <summary>A shop's manager was hired, paid or free.</summary>
     public static event Action<ManagerModel>? ManagerHired;
@@ -38,6 +41,7 @@ public static class GameEvents
     internal static void RaiseShopCollected(BusinessHandler shop, double amount) => ShopCollected?.Invoke(shop, amount);
     internal static void RaiseUnitBought(BusinessHandler shop) => UnitBought?.Invoke(shop);
     internal static void RaiseShopFirstBought(BusinessHandler shop) => ShopFirstBought?.Invoke(shop);
+    internal static void RaiseShopLevelCompleted(BusinessHandler shop) => ShopLevelCompleted?.Invoke(shop);
     internal static void RaiseManagerHired(ManagerModel manager) => ManagerHired?.Invoke(manager);
     internal static void RaiseLevelCompleted(int level) => LevelCompleted?.Invoke(level);
     internal static void RaiseBalanceChanged(double balance, int gems) => BalanceChanged?.Invoke(balance, gems);
@@ -50,6 +54,7 @@ public static class GameEvents
         ShopCollected = null;
         UnitBought = null;
         ShopFirstBought = null;
+        ShopLevelCompleted = null;
         ManagerHired = null;
         LevelCompleted = null;
         BalanceChanged = null;

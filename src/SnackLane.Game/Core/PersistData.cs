@@ -1,5 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Ui;
 
 namespace SnackLane.Core;
@@ -14,7 +15,7 @@ public sealed class PersistData : Component
     /// <summary>Away at least this long, and with earnings, the player is welcomed back.</summary>
     public const double WelcomeBackSeconds = 60;
     public const float WelcomeBackDelay = 2f;
-    /// <summary>Real seconds from a change of the balance to the save that keeps it.</summary>
+    /// <summary>Real seconds from a change of the game to the save that keeps it.</summary>
     public const double AutosaveDelay = 3;
 
     public static PersistData? instance;
@@ -32,7 +33,8 @@ public sealed class PersistData : Component
     public List<BusinessModel> Businesses = new();
     public List<ManagerHandler?> ManagersHandler = new();
     public List<ManagerModel> Managers = new();
-    // The achievement components join here with the achievements feature; their records are already saved.
+    /// <summary>Scene-set: the achievement rows, whose records are <see cref="Achievements"/>, saved with the game.</summary>
+    public List<AchievementHandler?> AchievementHandler = new();
     public List<AchievementModel> Achievements = new();
 
     SaveFileStore<GameDataModel>? _store;
@@ -41,9 +43,16 @@ public sealed class PersistData : Component
     double _changedAt = -1;
     double _savedBalance;
     int _savedGems;
+    // A hire changes the save without touching the wallet when it is free.
+    bool _shopsChanged;
     readonly Action _onChange;
+    readonly Action<ManagerModel> _onHired;
 
-    public PersistData() => _onChange = MarkChanged;
+    public PersistData()
+    {
+        _onChange = MarkChanged;
+        _onHired = MarkHired;
+    }
 
     SaveFileStore<GameDataModel> Store => _store ??= SaveCodec.OpenStore();
 
@@ -63,17 +72,22 @@ public sealed class PersistData : Component
         Managers.Clear();
         for (int i = 0; i < ManagersHandler.Count; i++)
             if (ManagersHandler[i] is { } manager) Managers.Add(manager.ManagerInfo);
+        if (AchievementHandler.Count > 0) Achievements.Clear();
+        for (int i = 0; i < AchievementHandler.Count; i++)
+            if (AchievementHandler[i] is { } row) Achievements.Add(row.AchievmentInfo);
     }
 
     protected override void OnEnable()
     {
         GameHandler.OnUpdateBalance += _onChange;
+        GameEvents.ManagerHired += _onHired;
         instance?.Load();
     }
 
     protected override void OnDisable()
     {
         GameHandler.OnUpdateBalance -= _onChange;
+        GameEvents.ManagerHired -= _onHired;
         instance?.Save();
     }
 
@@ -81,13 +95,19 @@ public sealed class PersistData : Component
     {
         if (_changedAt < 0 || Time.RealElapsed - _changedAt < AutosaveDelay) return;
         _changedAt = -1;
-        if (instance == this && !gamePaused && WalletDiffersFromSave()) Save();
+        if (instance == this && !gamePaused && (_shopsChanged || WalletDiffersFromSave())) Save();
     }
 
     // The first change starts the wait; later ones ride along, so steady play saves every few seconds, not every frame.
     void MarkChanged()
     {
         if (_changedAt < 0) _changedAt = Time.RealElapsed;
+    }
+
+    void MarkHired(ManagerModel _)
+    {
+        _shopsChanged = true;
+        MarkChanged();
     }
 
     // Announcements that change nothing (the wallet's first frame, a refresh) write no file.
@@ -136,7 +156,10 @@ public sealed class PersistData : Component
         CollectDataToSave();
         GameData.Businesses = Businesses;
         GameData.Managers = Managers;
-        if (Store.Write(GameData)) RememberSaved();
+        GameData.Achievements = Achievements;
+        if (!Store.Write(GameData)) return;
+        RememberSaved();
+        _shopsChanged = false;
     }
 
     public void CollectDataToSave()
@@ -156,7 +179,11 @@ public sealed class PersistData : Component
         if (stopData) return;
         var loaded = Store.Read();
         if (loaded is null || string.IsNullOrEmpty(loaded.WorldName)) CreateDefaultGameData();
-        else GameData = loaded;
+        else
+        {
+            GameData = loaded;
+            GameData.GameSettings = LoadedValues.Settings(loaded.GameSettings);
+        }
         // A clock set back counts as no time away: running cycles never move back.
         double idle = Clock.SecondsSince(GameData.TimeStamp);
         double amount = 0;
@@ -186,7 +213,7 @@ public sealed class PersistData : Component
             TotalBalance = 0,
             TotalGems = 50,
             TimeStamp = Clock.UtcNow,
-            GameSettings = new GameSettingModel { Music = true, SoundFx = true, Notifications = true },
+            GameSettings = LoadedValues.NewSettings(),
             Businesses = Businesses,
             Managers = Managers,
             Achievements = Achievements,
@@ -211,6 +238,7 @@ public sealed class PersistData : Component
             }
         }
         LoadManagers();
+        LoadAchievements();
         return OfflineEarnings.Apply(Businesses, Managers, idleTime);
     }
 
@@ -224,6 +252,27 @@ public sealed class PersistData : Component
             if (FindManager(loaded, manager.ManagerInfo.ManagerID) is not { } record) continue;
             LoadedValues.CopyManager(record, manager.ManagerInfo);
             manager.SetManagerUI();
+        }
+    }
+
+    /// <summary>
+    /// A goal unlocked or collected stays so across restarts: only those two flags come from the file, matched by id,
+    /// so a changed goal list neither loses nor pays twice what was earned.
+    /// </summary>
+    public void LoadAchievements()
+    {
+        var loaded = GameData.Achievements;
+        if (loaded is null || ReferenceEquals(loaded, Achievements)) return;
+        for (int i = 0; i < Achievements.Count; i++)
+        {
+            var live = Achievements[i];
+            for (int j = 0; j < loaded.Count; j++)
+            {
+                if (loaded[j] is not { } record || record.AchievementID != live.AchievementID) continue;
+                live.IsUnlocked = record.IsUnlocked || record.IsCollected;
+                live.IsCollected = record.IsCollected;
+                break;
+            }
         }
     }
 

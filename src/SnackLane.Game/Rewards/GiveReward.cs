@@ -1,6 +1,7 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street.Traffic;
 using SnackLane.Ui;
@@ -91,7 +92,6 @@ public sealed class GiveReward : Component
             if (Rng.Range(0, 10) == 5) GiveNormalBriefcase();
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
-            // The "ReceivedReward_" analytics message and the vehicle tutorial join with those features.
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
     }
@@ -127,26 +127,29 @@ public sealed class GiveReward : Component
         FlyAll(Gems, GemTarget, delay, ui is null ? null : ui.AloneGemnimation);
     }
 
-    public void GiveNormalBriefcase() => GiveBriefcases(NormalBriefcase);
+    public void GiveNormalBriefcase() =>
+        GiveBriefcases(NormalBriefcase, ReferancesManager.instance?.NormalBriefCaseManager, Rng.Range(1, 5), " Standard Boxes");
 
-    public void GiveSilverBriefcase() => GiveBriefcases(SilverBriefcase);
+    public void GiveSilverBriefcase() =>
+        GiveBriefcases(SilverBriefcase, ReferancesManager.instance?.SilverBriefCaseManager, Rng.Range(1, 3), " Silver Boxes");
 
-    /// <summary>
-    /// The grant of 1 to 4 normal or 1 to 2 silver briefcases, its label and the "Rewarded n ... Boxes" banner go to
-    /// the briefcase stock of the grade and the notification banner, features still to come; until they exist
-    /// the icons fly and nothing is granted.
-    /// </summary>
-    void GiveBriefcases(List<SceneObject> icons)
+    void GiveBriefcases(List<SceneObject> icons, Briefcase_Manager? grade, int n, string banner)
     {
         for (int i = 0; i < icons.Count; i++) SetLayer(icons[i], BriefcaseLayerPopped);
         float delay = PopOut(icons);
         var ui = GameUI.instance;
+        if (GameHandler.instance is not null && ui is not null)
+        {
+            grade?.IncreaseTheAvailibleBriefcaseCount(n);
+            AmountAnimationText(n, true, false, false, true);
+        }
         for (int j = 0; j < icons.Count; j++)
         {
             float start = delay + FlightStagger * j + FlightWait;
             Fly(icons[j], BriefcaseTarget, start, ui is null ? null : ui.AloneBoxAnimation, hide: false);
             StartRoutine(LandBriefcase(icons[j], start));
         }
+        NotificationSystemManager.instance?.SendNotication_("Rewarded " + n.ToString(CultureInfo.InvariantCulture) + banner);
     }
 
     static IEnumerator<Wait> LandBriefcase(SceneObject icon, float start)

@@ -1,6 +1,8 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
+using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
 using SnackLane.Ui;
@@ -23,6 +25,7 @@ public sealed class GameSceneContext
     HudSlots? _hud;
     DialogHost? _dialogs;
     SettingsPanel? _settings;
+    ReferancesManager? _directory;
 
     public GameSceneContext(Scene scene, GameDesign design)
     {
@@ -51,6 +54,9 @@ public sealed class GameSceneContext
     public DialogHost Dialogs { get => Need(_dialogs, nameof(DialogsModule)); set => _dialogs = value; }
 
     public SettingsPanel Settings { get => Need(_settings, nameof(SettingsModule)); set => _settings = value; }
+
+    /// <summary>The reward directory through which dialogs reach the briefcase grades and the offers.</summary>
+    public ReferancesManager Directory { get => Need(_directory, nameof(AdsModule)); set => _directory = value; }
 
     static T Need<T>(T? handle, string module) where T : class =>
         handle ?? throw new InvalidOperationException(typeof(T).Name + " is built by " + module + "; list it before this module.");

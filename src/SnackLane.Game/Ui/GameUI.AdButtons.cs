@@ -24,6 +24,8 @@ public sealed partial class GameUI
     public SceneObject? _profitbuttonL;
     public SceneObject? _profitbuttonR;
     public TextLabel? _adsPopupText;
+    /// <summary>The popup shows the button the player tapped: free gems or the boost.</summary>
+    public Image? _adsPopupIcon;
 
     /// <summary>Draws the offers of the two video buttons and records which reward a video is for.</summary>
     static AdsManager? Ads => AdsManager.Instance;
@@ -52,6 +54,8 @@ public sealed partial class GameUI
     IEnumerator<Wait> AdsButtonShow()
     {
         yield return Wait.Seconds(AdsDelay);
+        // While the concert or the newspaper holds the multiplier the boost offer waits for it to end.
+        while (!ProfitBoost.IsFree) yield return Wait.Seconds(1f);
         if (IsShown(_profitbuttonL) || IsShown(_profitbuttonR)) yield break;
         GameSoundsHandler.instance?.AlertFxSound();
         var shown = _isAdLft ? _profitbuttonL : _profitbuttonR;
@@ -68,15 +72,15 @@ public sealed partial class GameUI
 
     static bool IsShown(SceneObject? button) => button is not null && button.ActiveSelf;
 
-    // English texts of the popup's keys: "Watch a video to get 4 Gems.", "... get 3x profit for 05:00".
-    const string PopupGemsText = "Watch a video to get";
-    const string PopupProfitText = "profit for";
+    // The popups read "Watch a video to get 4 Gems." and "Watch a video to get 3x profit for 05:00".
+    static string PopupGemsText => LocalText.Get(GameConstants.POPUPGEMS_TEXT, "Watch a video to get");
+    static string PopupProfitText => LocalText.Get(GameConstants.POPUPPROFIT_TEXT, "profit for");
 
     public void AdsVideoToGemsClicked()
     {
-        // The "WatchVideoToGetGems" analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
+        if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.GemsReward = true;
@@ -88,11 +92,11 @@ public sealed partial class GameUI
     {
         // One profit boost at a time: the concert or the newspaper may hold the multiplier.
         if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
-        // The analytics event joins with the analytics feature.
         var ads = Ads;
         if (_adsPopupText is not null && ads is not null)
             _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
                 + MinutesSeconds(ads._timeForMultiply * 60f);
+        if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.ProfitButton;
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.ProfitMultiplierReward = true;

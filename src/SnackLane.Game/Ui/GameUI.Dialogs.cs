@@ -109,9 +109,9 @@ public sealed partial class GameUI
     {
         Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
         Obj.SetActive(false);
-        // Tutorial step 1 starts here once the tutorial exists.
         if (AL is not null) AL.Enabled = true;
         CurrentState = State.Main;
+        GameEvents.RaiseDialogClosed(State.DialogPopUp);
     }
 
     /// <summary>
@@ -153,7 +153,6 @@ public sealed partial class GameUI
         wallet.SetBalance(Math.Max(0, wallet.CurrentBalance - currentCash));
         if (shop.BusinessInfo.BusinessCount == 0)
         {
-            // The unlock analytics event joins with the analytics feature.
             GameSoundsHandler.instance?.UnlockSound();
             shop.BusinessInfo.BusinessCount = 1;
             var panel = shop._BussinessUI;
@@ -162,6 +161,7 @@ public sealed partial class GameUI
             panel?.UpdateStoreProfit();
             shop.StartTimer();
             panel?.EnableParticles();
+            GameEvents.RaiseShopFirstBought(shop);
         }
         ResetTimerToShowOffer();
         DialogClose();

@@ -92,7 +92,6 @@ public sealed partial class GameUI : Component
                 break;
             }
         }
-        // The restaurant-upgrade view is told to close here once it exists.
     }
 
     /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>
@@ -137,7 +136,6 @@ public sealed partial class GameUI : Component
 
     public void AchievementButtonClick()
     {
-        // The "AchievementDialogOpend" analytics event is sent here once analytics exist.
         Show(State.AchievementsPanel);
     }
 
@@ -150,15 +148,12 @@ public sealed partial class GameUI : Component
 
     public void InAppButtonClicked()
     {
-        // An open restaurant-upgrade view is closed here once it exists.
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
-        // The "GemStoreOpend" analytics message is sent here once analytics exist.
         Show(State.PurchasingPanel);
     }
 
     public void SpecialOfferButtonClicked()
     {
-        // The random pack's gem and cash amounts are drawn and written here once ads exist.
         Show(State.SpecialOffers);
     }
 

@@ -93,6 +93,20 @@ public static class SpriteCatalog
     public static readonly Sprite Exclamation = Add("ui/exclamation", 60, 60);
     public static readonly Sprite Arrow = Add("ui/arrow", 90, 90);
 
+    // Reward boxes and returns: briefcases and their cards, the daily ladder, the loader bus, the notification bar.
+    public static readonly Sprite BriefcaseNormal = Add("briefcase/normal", 360, 300);
+    public static readonly Sprite BriefcaseSilver = Add("briefcase/silver", 360, 300);
+    public static readonly Sprite CardCash = Add("briefcase/card_cash", 190, 250);
+    public static readonly Sprite CardGems = Add("briefcase/card_gems", 190, 250);
+    public static readonly Sprite CardHours = Add("briefcase/card_hours", 190, 250);
+    public static readonly Sprite DayTile = Add("daily/tile", 220, 260);
+    public static readonly Sprite DayTileLocked = Add("daily/tile_locked", 220, 260);
+    public static readonly Sprite LoaderBus = Add("bus/bus", 660, 330);
+    public static readonly Sprite BusBox = Add("bus/box", 110, 110);
+    public static readonly Sprite BusBoxShadow = Add("bus/box_shadow", 110, 30);
+    public static readonly Sprite NotificationBarCity = Add("notify/bar_city", 760, 110);
+    public static readonly Sprite NotificationBarTown = Add("notify/bar_town", 760, 110);
+
     // Timed boosts and offers.
     public static readonly Sprite ConcertStage = Add("concert/stage", 360, 320);
     public static readonly Sprite ConcertLights = Add("concert/lights", 1080, 90);

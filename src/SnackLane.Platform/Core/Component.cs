@@ -55,7 +55,9 @@ public abstract class Component
 
     /// <summary>
     /// Called on the copy made by <see cref="SceneObject.Instantiate(SceneObject, SceneObject?)"/> after every
-    /// field was copied: remap references into the template and give mutable lists their own instance.
+    /// field was copied: list each object or component reference once as <c>field = map.Remap(field)</c> (lists and
+    /// arrays with <c>RemapAll</c>), and give other mutable lists their own instance. A test aims every reference
+    /// field of every copyable component into a template and checks that the copy's points into the copy.
     /// </summary>
     protected internal virtual void OnCloned(CloneMap map) { }
 

@@ -30,4 +30,14 @@ public sealed class BusinessSetupTests
         Assert.Equal(SnackLane.Progression.CoinUpgradeDesign.Embedded.startingAmount, street.Keys.CoinUpgradeStartingAmount);
         Assert.True(street.TimeManager.SaveTime_Loader_HasKey());
     }
+
+    [Fact]
+    public void A_scene_changing_its_managers_steps_leaves_the_design_and_the_next_scene_alone()
+    {
+        double price = BusinessDesign.Embedded.Managers[0].Ladder[0].price;
+        using (var s = new StreetHost()) s.ManagerPanelOf(s.Juice)._upgrades[0].price = 0;
+        using var next = new StreetHost();
+        Assert.Equal(price, next.ManagerPanelOf(next.Juice)._upgrades[0].price);
+        Assert.Equal(price, BusinessDesign.Embedded.Managers[0].Ladder[0].price);
+    }
 }

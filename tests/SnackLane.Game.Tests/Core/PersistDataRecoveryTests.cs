@@ -1,3 +1,4 @@
+using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Business;
 
@@ -47,6 +48,7 @@ public sealed class PersistDataRecoveryTests : IDisposable
         { "negative cycle timer", "cycle timer of shop 2" },
         { "NaN cycle time", "cycle time of shop 2" },
         { "negative units", "units of shop 2" },
+        { "no sound settings", "no sound settings" },
     };
 
     static void Spoil(GameDataModel data, string bad)
@@ -63,6 +65,7 @@ public sealed class PersistDataRecoveryTests : IDisposable
             case "negative cycle timer": shop2.TimerCurrent = -518_400; break;
             case "NaN cycle time": shop2.TimerInSeconds = float.NaN; break;
             case "negative units": shop2.BusinessCount = -5; break;
+            case "no sound settings": data.GameSettings = null; break;
         }
     }
 
@@ -87,6 +90,7 @@ public sealed class PersistDataRecoveryTests : IDisposable
         };
         Assert.Equal(expectedBalance, s.Wallet.CurrentBalance);
         if (logged.Length > 0) Assert.True(s.LoggedError(logged), "no log line names " + logged);
+        Assert.True(s.Street.Persist.GameData.GameSettings is { Music: true, SoundFx: true, Notifications: true });
         if (bad == "shop cash at the decimal limit") Assert.Equal(decimal.MaxValue, s.Juice.BusinessInfo._colllectedMoney);
 
         // The repaired game saves and comes back as it was: the next quit writes the good values, not the bad one.
@@ -132,6 +136,14 @@ public sealed class PersistDataRecoveryTests : IDisposable
         Assert.Equal(saved.TotalGems, OnDisk().TotalGems);
         s.Host.Seconds(1);
         Assert.Equal(s.Wallet.TotalGems, OnDisk().TotalGems);
+        // A hire that costs nothing leaves the wallet as it was and is saved all the same.
+        var panel = s.ManagerPanelOf(s.Juice);
+        // A copy of the ladder: the design's own steps are shared by every street of the test run.
+        var hire = panel._upgrades[0];
+        panel._upgrades = [new UpgradeManagers { _buy = hire._buy, price = 0, multiplier = hire.multiplier }, .. panel._upgrades.Skip(1)];
+        panel.UnlockManager();
+        s.Host.Seconds(PersistData.AutosaveDelay + 0.5);
+        Assert.True(OnDisk().Managers![0].ManagerUnlocked);
     }
 
     [Theory]

@@ -20,10 +20,10 @@ public sealed class GameEventsTests
         typeof(ManagersModule), typeof(AdsModule), typeof(LevelsModule),
     ];
 
-    static GameSceneFixture Scene(List<string> heard) => new(Modules, arrange: host =>
+    static GameSceneFixture Scene(List<string> heard, bool introSeen = true) => new(Modules, arrange: host =>
     {
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        if (introSeen) GameSceneFixture.Returning(host.Services.Prefs);
+        else host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
     }, extra: _ => Listen(heard));
 
     static void Listen(List<string> heard)
@@ -31,6 +31,7 @@ public sealed class GameEventsTests
         GameEvents.ShopCollected += (shop, amount) => heard.Add("collected " + shop.BusinessInfo.Id + " " + amount);
         GameEvents.UnitBought += shop => heard.Add("unit " + shop.BusinessInfo.Id + " " + shop.BusinessInfo.BusinessCount);
         GameEvents.ShopFirstBought += shop => heard.Add("first " + shop.BusinessInfo.Id);
+        GameEvents.ShopLevelCompleted += shop => heard.Add("shop level " + shop.BusinessInfo.Id + " " + shop.StoreCount);
         GameEvents.ManagerHired += manager => heard.Add("hired " + manager.BusinessId);
         GameEvents.LevelCompleted += level => heard.Add("level " + level);
         GameEvents.DialogClosed += state => heard.Add("closed " + state);
@@ -92,6 +93,28 @@ public sealed class GameEventsTests
         wallet.AddToGems(3);
         wallet.AddToBalance(1, false); // a silent credit announces nothing
         Assert.Equal([(750d, 50), (750d, 53)], seen);
+    }
+
+    [Fact]
+    public void A_gem_unlock_opens_a_shop_a_full_shop_bar_completes_its_level_and_the_intro_closes_to_the_street()
+    {
+        var heard = new List<string>();
+        using var s = Scene(heard, introSeen: false);
+        s.Host.Frame();
+        var ui = s.Context.UI;
+        var wallet = s.Context.Economy.Wallet;
+        s.Host.Click("ContinueButton");
+        wallet.SetGems(10_000);
+        ui.UnlockBusinessOnGems(2, s.Context.Economy.Shop(2));
+        ui.UnlockButtonOnDialogPressed();
+        Assert.Equal(["started", "closed DialogPopUp", "first 2", "closed UnlockByGemsOffer"], heard);
+
+        heard.Clear();
+        wallet.SetBalance(1e9);
+        var juice = s.Context.Street.Shops[0];
+        for (int i = 0; i < BusinessHandler.FirstUnitsPerLevel; i++) juice.UI.BuyStoreClick();
+        Assert.Single(heard, h => h.StartsWith("shop level", StringComparison.Ordinal));
+        Assert.Equal(heard.IndexOf("unit 1 " + BusinessHandler.FirstUnitsPerLevel) - 1, heard.IndexOf("shop level 1 1"));
     }
 
     [Fact]

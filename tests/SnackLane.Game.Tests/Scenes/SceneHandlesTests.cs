@@ -2,6 +2,7 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Rewards;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
@@ -18,12 +19,9 @@ public sealed class SceneHandlesTests
     static GameSceneFixture Scene() => new(
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(PrestigeModule), typeof(SettingsModule),
-    ], arrange: host =>
-    {
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-    });
+        typeof(AdsModule), typeof(LevelsModule), typeof(PrestigeModule), typeof(SettingsModule), typeof(NewspaperModule),
+        typeof(MusicConcertModule),
+    ], arrange: host => GameSceneFixture.Returning(host.Services.Prefs));
 
     static float X(Button? b) => b!.Transform.LocalPosition.X;
 
@@ -31,7 +29,10 @@ public sealed class SceneHandlesTests
     public void Bottom_bar_buttons_spread_in_slot_order_whatever_order_their_features_add_them()
     {
         using var s = Scene();
+        s.Host.Frame();
         var bar = s.Context.Hud.BottomBar;
+        // The concert's entry waits hidden until the concert unlocks, and leaves no gap.
+        Assert.False(bar[BottomBarSlot.Concert]!.GameObject.ActiveSelf);
         Assert.True(X(bar[BottomBarSlot.Managers]) < X(bar[BottomBarSlot.Store]));
         Assert.True(X(bar[BottomBarSlot.Store]) < X(bar[BottomBarSlot.Settings]));
         Assert.True(X(bar[BottomBarSlot.Settings]) < X(bar[BottomBarSlot.Travel]));
@@ -58,7 +59,7 @@ public sealed class SceneHandlesTests
 
         s.Context.UI.Show(State.DailyReward);
         Assert.True(dialog.Root.ActiveSelf);
-        Assert.Equal("Daily Bonus", dialog.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Daily Bonus", dialog.Title.Text);
         s.Host.Seconds(0.5);
         s.Host.ClickAt(GameHost.CenterOf(dialog.Close!.GameObject));
         Assert.False(dialog.Root.ActiveSelf);

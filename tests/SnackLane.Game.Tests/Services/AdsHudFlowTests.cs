@@ -1,6 +1,7 @@
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Game.Tests.Services;
@@ -24,6 +25,7 @@ public class AdsHudFlowTests
         s.Host.Click("HudCanvas/FreeGemsButton");
         Assert.Equal(State.AdsPopup, s.UI.CurrentState);
         Assert.Equal("Watch a video to get " + promised + " Gems.", s.UI._adsPopupText!.Text);
+        Assert.Same(SpriteCatalog.FreeGemsButton, s.UI._adsPopupIcon!.Sprite);
         Assert.True(s.Ads.GemsReward);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
@@ -45,6 +47,7 @@ public class AdsHudFlowTests
         var boost = TimeSpan.FromMinutes(s.Ads._timeForMultiply);
         Assert.Equal("Watch a video to get " + s.Ads._profitMultiplier + "x profit for " + boost.ToString(@"mm\:ss"),
             s.UI._adsPopupText!.Text);
+        Assert.Same(SpriteCatalog.ProfitButton, s.UI._adsPopupIcon!.Sprite);
         s.Host.Seconds(0.5);
         s.Host.Click(Watch);
         s.Host.Seconds(1.1);

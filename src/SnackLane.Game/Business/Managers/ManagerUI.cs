@@ -10,18 +10,17 @@ namespace SnackLane.Business;
 
 /// <summary>
 /// A manager's item in the managers panel and its detail dialog: shows the hire state and sells the next step of
-/// the ladder for cash or gems. Texts that need the localisation component are written once it exists.
+/// the ladder for cash or gems.
 /// </summary>
 public sealed class ManagerUI : Component
 {
     const float RefreshSeconds = 0.5f;
     const string ViewButtonTextPath = "BG/View/Text";
-    // English texts of the manager dialog keys; the language files serve the others.
-    const string AutoCollectText = "Cooks nonstop; the cash waits in the shop's bag";
-    const string UpgradeText = "Upgrade";
-    const string LevelText = "Level";
-    const string ProfitText = "Profit";
-    const string FreeText = "Free";
+    static string AutoCollectText => LocalText.Get(GameConstants.MANAGER_DIA_AUTOCOLLECT, "Cooks nonstop; the cash waits in the shop's bag");
+    static string UpgradeText => LocalText.Get(GameConstants.MANAGER_DIA_UPGRADE, "Upgrade");
+    static string LevelText => LocalText.Get(GameConstants.MANAGER_DIA_LEVEL, "Level");
+    static string ProfitText => LocalText.Get(GameConstants.MANAGER_DIA_PROFIT, "Profit");
+    static string FreeText => LocalText.Get(GameConstants.MANAGER_DIA_FREE, "Free");
 
     public ManagerModel? manager;
     public List<UpgradeManagers> _upgrades = new();
@@ -187,8 +186,6 @@ public sealed class ManagerUI : Component
         {
             if (TryPay(wallet, _upgrades[next]))
             {
-                // The analytics events of a hire ("Manger_<name>_Unlocked") and an upgrade
-                // ("Manger_<name>_UpGragded") go out with the analytics layer.
                 if (hired) manager.ManagerUpgradeLevel = next;
                 else manager.ManagerUnlocked = true;
                 UpdateUI();

@@ -20,35 +20,44 @@ public sealed class RecordSchema<T> : IRecordSchema where T : class
 
     IReadOnlyList<ISaveMember> IRecordSchema.Members => _members;
 
-    public RecordSchema<T> Bool(string name, Func<T, bool> get, Action<T, bool> set) =>
-        Add(new ValueMember<T, bool>(name, SaveTag.Bool, get, set, static (w, v) => w.WriteBool(v), static (ref SaveReader r) => r.ReadBool()));
+    public RecordSchema<T> Bool(string name, Func<T, bool> get, Action<T, bool> set, LoadCheck<bool>? load = null) =>
+        Add(new ValueMember<T, bool>(name, SaveTag.Bool, get, set, static (w, v) => w.WriteBool(v), static (ref SaveReader r) => r.ReadBool(), load));
 
-    public RecordSchema<T> Int(string name, Func<T, int> get, Action<T, int> set) =>
-        Add(new ValueMember<T, int>(name, SaveTag.Int, get, set, static (w, v) => w.WriteInt(v), static (ref SaveReader r) => r.ReadInt()));
+    public RecordSchema<T> Int(string name, Func<T, int> get, Action<T, int> set, LoadCheck<int>? load = null) =>
+        Add(new ValueMember<T, int>(name, SaveTag.Int, get, set, static (w, v) => w.WriteInt(v), static (ref SaveReader r) => r.ReadInt(), load));
 
-    public RecordSchema<T> Long(string name, Func<T, long> get, Action<T, long> set) =>
-        Add(new ValueMember<T, long>(name, SaveTag.Long, get, set, static (w, v) => w.WriteLong(v), static (ref SaveReader r) => r.ReadLong()));
+    public RecordSchema<T> Long(string name, Func<T, long> get, Action<T, long> set, LoadCheck<long>? load = null) =>
+        Add(new ValueMember<T, long>(name, SaveTag.Long, get, set, static (w, v) => w.WriteLong(v), static (ref SaveReader r) => r.ReadLong(), load));
 
-    public RecordSchema<T> Float(string name, Func<T, float> get, Action<T, float> set) =>
-        Add(new ValueMember<T, float>(name, SaveTag.Float, get, set, static (w, v) => w.WriteFloat(v), static (ref SaveReader r) => r.ReadFloat()));
+    public RecordSchema<T> Float(string name, Func<T, float> get, Action<T, float> set, LoadCheck<float>? load = null) =>
+        Add(new ValueMember<T, float>(name, SaveTag.Float, get, set, static (w, v) => w.WriteFloat(v), static (ref SaveReader r) => r.ReadFloat(), load));
 
-    public RecordSchema<T> Double(string name, Func<T, double> get, Action<T, double> set) =>
-        Add(new ValueMember<T, double>(name, SaveTag.Double, get, set, static (w, v) => w.WriteDouble(v), static (ref SaveReader r) => r.ReadDouble()));
+    public RecordSchema<T> Double(string name, Func<T, double> get, Action<T, double> set, LoadCheck<double>? load = null) =>
+        Add(new ValueMember<T, double>(name, SaveTag.Double, get, set, static (w, v) => w.WriteDouble(v), static (ref SaveReader r) => r.ReadDouble(), load));
 
-    public RecordSchema<T> Decimal(string name, Func<T, decimal> get, Action<T, decimal> set) =>
-        Add(new ValueMember<T, decimal>(name, SaveTag.Decimal, get, set, static (w, v) => w.WriteDecimal(v), static (ref SaveReader r) => r.ReadDecimal()));
+    public RecordSchema<T> Decimal(string name, Func<T, decimal> get, Action<T, decimal> set, LoadCheck<decimal>? load = null) =>
+        Add(new ValueMember<T, decimal>(name, SaveTag.Decimal, get, set, static (w, v) => w.WriteDecimal(v), static (ref SaveReader r) => r.ReadDecimal(), load));
 
-    public RecordSchema<T> DateTime(string name, Func<T, DateTime> get, Action<T, DateTime> set) =>
-        Add(new ValueMember<T, DateTime>(name, SaveTag.DateTime, get, set, static (w, v) => w.WriteDateTime(v), static (ref SaveReader r) => r.ReadDateTime()));
+    public RecordSchema<T> DateTime(string name, Func<T, DateTime> get, Action<T, DateTime> set, LoadCheck<DateTime>? load = null) =>
+        Add(new ValueMember<T, DateTime>(name, SaveTag.DateTime, get, set, static (w, v) => w.WriteDateTime(v), static (ref SaveReader r) => r.ReadDateTime(), load));
 
-    public RecordSchema<T> String(string name, Func<T, string?> get, Action<T, string?> set) =>
-        Add(new ValueMember<T, string?>(name, SaveTag.String, get, set, static (w, v) => w.WriteString(v), static (ref SaveReader r) => r.ReadString()));
+    public RecordSchema<T> String(string name, Func<T, string?> get, Action<T, string?> set, LoadCheck<string?>? load = null) =>
+        Add(new ValueMember<T, string?>(name, SaveTag.String, get, set, static (w, v) => w.WriteString(v), static (ref SaveReader r) => r.ReadString(), load));
 
     public RecordSchema<T> Record<TRecord>(string name, RecordSchema<TRecord> schema, Func<T, TRecord?> get, Action<T, TRecord?> set)
         where TRecord : class => Add(new RecordMember<T, TRecord>(name, schema, get, set));
 
     public RecordSchema<T> List<TRecord>(string name, RecordSchema<TRecord> schema, Func<T, List<TRecord>?> get,
         Action<T, List<TRecord>?> set) where TRecord : class => Add(new RecordListMember<T, TRecord>(name, schema, get, set));
+
+    /// <summary>
+    /// Moves a loaded record into the live one member by member, each through its load check, so a value out of range
+    /// never enters the game. <paramref name="owner"/> names the record in the log ("shop 3").
+    /// </summary>
+    public void CopyLoaded(T from, T to, string owner)
+    {
+        for (int i = 0; i < _members.Count; i++) _members[i].CopyLoaded(from, to, owner);
+    }
 
     internal void WriteValue(SaveWriter writer, T? record)
     {

@@ -13,4 +13,7 @@ abstract class SaveMember<T>(string name, SaveTag tag, IRecordSchema? nested) : 
 
     /// <param name="classIndex">The file's record class of a nested value; plain values ignore it.</param>
     public abstract void Read(ref SaveReader reader, T record, int classIndex);
+
+    /// <summary>Moves the member from a loaded record into the live one, as its load check says; nested records stay.</summary>
+    public virtual void CopyLoaded(T from, T to, string owner) { }
 }

@@ -1,3 +1,5 @@
+using SnackLane.Business;
+
 namespace SnackLane.Core;
 
 /// <summary>
@@ -12,35 +14,55 @@ static class SaveSchemas
             .Bool("SoundFx", static r => r.SoundFx, static (r, v) => r.SoundFx = v)
             .Bool("Notifications", static r => r.Notifications, static (r, v) => r.Notifications = v);
 
+    /// <summary>
+    /// The one list of a shop's saved members, with how each enters the live shop on a load: a new field of
+    /// <see cref="BusinessModel"/> is saved and loaded by its line here (a design value also needs its design field).
+    /// </summary>
     public static RecordSchema<BusinessModel> Business { get; } =
         new RecordSchema<BusinessModel>(nameof(BusinessModel), static () => new BusinessModel())
-            .Int("_id", static r => r.Id, static (r, v) => r.Id = v)
-            .String("_name", static r => r.Name, static (r, v) => r.Name = v)
-            .Int("_businessCount", static r => r.BusinessCount, static (r, v) => r.BusinessCount = v)
-            .Double("_baseCost", static r => r.BaseCost, static (r, v) => r.BaseCost = v)
-            .Double("_baseProfit", static r => r.BaseProfit, static (r, v) => r.BaseProfit = v)
-            .Double("_profitMultiplier", static r => r.ProfitMultiplier, static (r, v) => r.ProfitMultiplier = v)
+            // Records are matched to shops by id.
+            .Int("_id", static r => r.Id, static (r, v) => r.Id = v, LoadCheck<int>.NotLoaded)
+            .String("_name", static r => r.Name, static (r, v) => r.Name = v, LoadCheck<string?>.Keep("name", static v => v is not null))
+            .Int("_businessCount", static r => r.BusinessCount, static (r, v) => r.BusinessCount = v, LoadCheck<int>.Keep("units", static v => v >= 0))
+            .Double("_baseCost", static r => r.BaseCost, static (r, v) => r.BaseCost = v, LoadCheck<double>.Keep("base cost", double.IsFinite))
+            .Double("_baseProfit", static r => r.BaseProfit, static (r, v) => r.BaseProfit = v, LoadCheck<double>.Keep("base profit", double.IsFinite))
+            .Double("_profitMultiplier", static r => r.ProfitMultiplier, static (r, v) => r.ProfitMultiplier = v,
+                LoadCheck<double>.Keep("profit factor", double.IsFinite))
             .Int("_managerID", static r => r.ManagerID, static (r, v) => r.ManagerID = v)
             .Bool("_upgradeUnlocked", static r => r.UpgradeUnlocked, static (r, v) => r.UpgradeUnlocked = v)
-            .Float("_timerInSeconds", static r => r.TimerInSeconds, static (r, v) => r.TimerInSeconds = v)
-            .Float("_timerCurrent", static r => r.TimerCurrent, static (r, v) => r.TimerCurrent = v)
-            .Float("_costMultiplier", static r => r.CostMultiplier, static (r, v) => r.CostMultiplier = v)
-            .Int("_timerDivision", static r => r.TimerDivision, static (r, v) => r.TimerDivision = v)
+            .Float("_timerInSeconds", static r => r.TimerInSeconds, static (r, v) => r.TimerInSeconds = v,
+                LoadCheck<float>.Keep("cycle time", static v => float.IsFinite(v) && v > 0))
+            // A negative timer (a clock set back, in older builds) would hold the cycle back for as long again, for ever
+            // once the float can no longer take a step; the cycle restarts instead.
+            .Float("_timerCurrent", static r => r.TimerCurrent, static (r, v) => r.TimerCurrent = v,
+                LoadCheck<float>.Reset("cycle timer", static v => float.IsFinite(v) && v >= 0, 0f))
+            .Float("_costMultiplier", static r => r.CostMultiplier, static (r, v) => r.CostMultiplier = v,
+                LoadCheck<float>.Keep("price growth", float.IsFinite))
+            .Int("_timerDivision", static r => r.TimerDivision, static (r, v) => r.TimerDivision = v,
+                LoadCheck<int>.Keep("timer division", static v => v >= 1))
             .Bool("_collectProfit", static r => r.CollectProfit, static (r, v) => r.CollectProfit = v)
-            .Int("_touchCount", static r => r.TouchCount, static (r, v) => r.TouchCount = v)
-            // The field itself: the double property would lose the scale and digits past the fifteenth.
-            .Decimal("_colllectedMoney", static r => r._colllectedMoney, static (r, v) => r._colllectedMoney = v)
-            .Double("_OriginalbaseProfit", static r => r.OriginalbaseProfit, static (r, v) => r.OriginalbaseProfit = v)
-            .Double("__OriginalbaseCost", static r => r.OriginalbaseCost, static (r, v) => r.OriginalbaseCost = v);
+            .Int("_touchCount", static r => r.TouchCount, static (r, v) => r.TouchCount = v, LoadCheck<int>.Keep("touch count", static v => v >= 0))
+            // The field itself: the double property would lose the scale and digits past the fifteenth, and cash near
+            // the limit would round past it and fail.
+            .Decimal("_colllectedMoney", static r => r._colllectedMoney, static (r, v) => r._colllectedMoney = v,
+                LoadCheck<decimal>.Reset("waiting cash", static v => v >= 0, 0m))
+            .Double("_OriginalbaseProfit", static r => r.OriginalbaseProfit, static (r, v) => r.OriginalbaseProfit = v,
+                LoadCheck<double>.NotLoaded)
+            .Double("__OriginalbaseCost", static r => r.OriginalbaseCost, static (r, v) => r.OriginalbaseCost = v,
+                LoadCheck<double>.NotLoaded);
 
     public static RecordSchema<ManagerModel> Manager { get; } =
         new RecordSchema<ManagerModel>(nameof(ManagerModel), static () => new ManagerModel())
-            .Int("_managerID", static r => r.ManagerID, static (r, v) => r.ManagerID = v)
+            // Records are matched to managers by id.
+            .Int("_managerID", static r => r.ManagerID, static (r, v) => r.ManagerID = v, LoadCheck<int>.NotLoaded)
             .Int("_businessID", static r => r.BusinessId, static (r, v) => r.BusinessId = v)
-            .String("_managerName", static r => r.ManagerName, static (r, v) => r.ManagerName = v)
-            .Float("_multiplierProfit", static r => r.ProfitMultiplier, static (r, v) => r.ProfitMultiplier = v)
+            .String("_managerName", static r => r.ManagerName, static (r, v) => r.ManagerName = v,
+                LoadCheck<string?>.Keep("name", static v => v is not null))
+            .Float("_multiplierProfit", static r => r.ProfitMultiplier, static (r, v) => r.ProfitMultiplier = v,
+                LoadCheck<float>.Keep("profit factor", float.IsFinite))
             .Bool("_managerUnlocked", static r => r.ManagerUnlocked, static (r, v) => r.ManagerUnlocked = v)
-            .Int("_managerUpgradeLevel", static r => r.ManagerUpgradeLevel, static (r, v) => r.ManagerUpgradeLevel = v);
+            .Int("_managerUpgradeLevel", static r => r.ManagerUpgradeLevel, static (r, v) => r.ManagerUpgradeLevel = v,
+                LoadCheck<int>.Keep("level", static v => v >= 0 && v < BusinessDesign.LadderLength));
 
     public static RecordSchema<AchievementModel> Achievement { get; } =
         new RecordSchema<AchievementModel>(nameof(AchievementModel), static () => new AchievementModel())

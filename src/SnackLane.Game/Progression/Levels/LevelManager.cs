@@ -195,7 +195,6 @@ public sealed class LevelManager : Component
         {
             GiveSingleReward();
             Celebrate();
-            // The level-complete analytics event is sent here once analytics exist.
             AdsUtility.showAd(2);
         }
         catch (Exception e)

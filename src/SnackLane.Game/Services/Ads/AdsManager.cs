@@ -76,6 +76,7 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
     /// <summary>The features a video pays through, taken from their singletons when first needed.</summary>
     public MusicConsertManager? MCM;
     public NewsPaperManager? NPM;
+    public LoaderBusRewardHandler? LBRH;
 
     /// <summary>Design data: where the rate link and the feedback mail go.</summary>
     public string rateAppAddress = "";
@@ -245,8 +246,11 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The loader bus pays through a feature still to come: until then its flag is used up and nothing is paid.
-        if (LoaderBusReward) LoaderBusReward = false;
+        if (LoaderBusReward)
+        {
+            LoaderBusReward = false;
+            (LBRH ??= LoaderBusRewardHandler.instance)?.GiveLoaderReward();
+        }
         else if (MusicConsertReward)
         {
             MusicConsertReward = false;

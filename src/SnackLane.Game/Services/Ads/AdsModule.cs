@@ -38,6 +38,7 @@ public sealed class AdsModule : IGameModule
         new SceneObject(nameof(NewAdsManager)).AddComponent<NewAdsManager>();
         var directory = new SceneObject(nameof(ReferancesManager)).AddComponent<ReferancesManager>();
         directory.GUI = ui;
+        context.Directory = directory;
 
         context.Hud.BottomBar.Add(BottomBarSlot.Store, "HUD_STORE", "Store", SpriteCatalog.IconStore, ui.InAppButtonClicked);
         BuildStore(context.Dialogs, ui, ads);
@@ -72,7 +73,7 @@ public sealed class AdsModule : IGameModule
     {
         var d = host.Create(GameUI.State.AdsPopup, "POPUP_BONUSOFFER", "Free Reward!", 760);
         var w = d.Window;
-        Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
+        ui._adsPopupIcon = Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
         var text = DialogFrame.Body(w, "Text", "", -50, 120, 52);
         text.Wrap = true;
         ui._adsPopupText = text;

@@ -44,7 +44,6 @@ public sealed class NewAdsManager : Component
             var analytics = Engine.Current.Services.Analytics;
             analytics.Start(GameAnalyticsSdk, null);
             analytics.Start(PublisherSdk, null);
-            // The game-start event (level number and balance) follows 2 s later once the analytics events exist.
         }
         catch (Exception e)
         {

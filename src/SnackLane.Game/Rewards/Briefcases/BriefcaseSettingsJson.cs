@@ -1,0 +1,7 @@
+using System.Text.Json.Serialization;
+
+namespace SnackLane.Rewards;
+
+[JsonSerializable(typeof(BriefcaseSettings))]
+[JsonSourceGenerationOptions(ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
+sealed partial class BriefcaseSettingsJson : JsonSerializerContext;
