@@ -100,12 +100,16 @@ public class Briefcase_ManagerTests
     public void The_fourth_silver_card_starts_at_one_and_a_half_and_the_four_settle_in_the_fourth_slot_set()
     {
         using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeSilver, 1, [0, 1, 2, 3], 4));
+        var audio = (FakeAudioBackend)s.Host.Services.Audio;
         for (int i = 0; i < 3; i++) Reveal(s, s.Silver);
         s.Directory.OpenBriefcase_Btn();
         var cards = s.Silver.AvailableObjs;
         var newest = cards[CashSet][1].Transform;
         Assert.Equal(new Vector3(1.5f, 1.5f, 1f), newest.LocalScale);
         Assert.Equal("Stage4", newest.GameObject.Name);
+        s.Host.Frame();
+        // The combo rises with the line-up and stays on the third sound from the third card on.
+        Assert.Equal(["Combo1SoundFX", "Combo2SoundFX", "Combo3SoundFX", "Combo3SoundFX"], audio.Played.Where(c => c.StartsWith("Combo")));
         s.Host.Seconds(1.1);
         var slots = s.Silver.postions[3];
         Transform[] order = [cards[HoursSet][0].Transform, cards[GemSet][0].Transform, cards[CashSet][0].Transform, newest];
@@ -188,6 +192,30 @@ public class Briefcase_ManagerTests
         Assert.Equal((stock, open), (s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase, s.Normal.Briefcase.OpenRewardCount));
         Assert.False(s.Normal.Briefcase.CombinationAssign && stock == 0);
         Assert.Single(s.Host.LogLines.Errors, l => l.Contains(G.NormalBriefcase + G.BriefcaseTypeNormal));
+    }
+
+    [Fact]
+    public void A_vehicle_gift_of_briefcases_goes_to_its_grade_and_is_announced_on_the_bar()
+    {
+        using var s = new RewardsHost();
+        var gift = new SceneObject("Gift").AddComponent<GiveReward>();
+        var normal = new HashSet<int>();
+        var silver = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int before = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveNormalBriefcase();
+            int n = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Standard Boxes", s.BarTexts());
+            normal.Add(n);
+            before = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveSilverBriefcase();
+            n = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Silver Boxes", s.BarTexts());
+            silver.Add(n);
+        }
+        Assert.Equal([1, 2, 3, 4], normal.Order());
+        Assert.Equal([1, 2], silver.Order());
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class MusicConcertModule : IGameModule
             manager.EnableConsertbtn);
         manager.EnableConsertBtn = start;
         manager.EnableConsertImage = (Image)start.TargetGraphic!;
-        manager.EnableConsertBtnText = start.GameObject.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        manager.EnableConsertBtnText = DialogFrame.CaptionOf(start);
         var levels = Widgets.Node(w, "LevelsNeeded", 0, -455, 760, 80);
         DialogFrame.Body(levels, "Label", "Levels to the next concert:", 0, 70, 40, -50, 600);
         var badge = Widgets.Image(levels, "Badge", SpriteCatalog.LevelBadge, 300, 0, 90, 90);
