@@ -2,6 +2,7 @@ using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
+using SnackLane.Scenes;
 using G = SnackLane.Core.GameConstants;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -216,6 +217,17 @@ public class Briefcase_ManagerTests
         }
         Assert.Equal([1, 2, 3, 4], normal.Order());
         Assert.Equal([1, 2], silver.Order());
+    }
+
+    [Fact]
+    public void The_hud_button_opens_the_panel_on_the_grade_that_has_a_briefcase()
+    {
+        using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeSilver, 1));
+        s.Host.ClickAt(GameHost.CenterOf(s.Context.Hud.BottomBar[BottomBarSlot.Briefcase]!.GameObject));
+        Assert.Equal(State.BriefcasePanel, s.UI.CurrentState);
+        Assert.Same(s.Silver, s.Directory.Get_SelectedBriefcase());
+        Assert.True(s.Silver.Briefcase_ReadytoOpen_Parent!.ActiveInHierarchy);
+        Assert.Equal("4 Reward!", s.Silver.RewardCountText!.Text);
     }
 
     [Fact]

@@ -239,8 +239,10 @@ public class MusicConsertManagerTests
         Assert.False(s.Concert.MusicConsertMainParent!.ActiveSelf);
         if (secondShop) s.Own(2, 3f, 10);
         for (int i = 0; i < levels; i++) s.CompleteLevel();
+        var juice = s.Own(1, 1f, 10);
+        juice.BusinessInfo.ColllectedMoney = 10;
 
-        s.Concert.CheckToUnlockMusicConsert();
+        juice.CollectEarning();
 
         Assert.Equal(unlocked, s.Concert.MusicConsertMainParent.ActiveSelf);
         Assert.Equal(unlocked ? 1 : 0, s.Prefs.GetInt(GameConstants.MusicConsertLockedStatus));

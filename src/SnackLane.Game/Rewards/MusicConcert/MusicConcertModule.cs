@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Street;
@@ -34,6 +35,9 @@ public sealed class MusicConcertModule : IGameModule
         BuildBadge(hud.TopBar, manager);
         BuildDialog(context.Dialogs, manager);
         BuildShow(manager);
+        // Every collection may unlock the feature; every level may change the levels-needed badge.
+        GameEvents.ShopCollected += (_, _) => manager.CheckToUnlockMusicConsert();
+        GameEvents.LevelCompleted += _ => manager.CheckMusicConcertAvailility(true);
     }
 
     static void BuildEntry(BottomBar bar, MusicConsertManager manager, GameUI ui)
