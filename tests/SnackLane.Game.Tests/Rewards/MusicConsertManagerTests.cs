@@ -247,4 +247,19 @@ public class MusicConsertManagerTests
         Assert.Equal(unlocked, s.Concert.MusicConsertMainParent.ActiveSelf);
         Assert.Equal(unlocked ? 1 : 0, s.Prefs.GetInt(GameConstants.MusicConsertLockedStatus));
     }
+
+    [Fact]
+    public void The_video_boost_offer_waits_for_a_running_concert_to_end()
+    {
+        using var s = new BoostHost(arrange: p => Waiting(p));
+        s.Concert.Timer = 40f;
+        s.Concert.EnbaleConsert();
+        s.Host.Seconds(30);
+        Assert.False(s.UI._profitbuttonL!.ActiveSelf || s.UI._profitbuttonR!.ActiveSelf);
+
+        s.Host.Seconds(12);
+
+        Assert.False(s.Concert.Timer_Allow);
+        Assert.True(s.UI._profitbuttonL.ActiveSelf || s.UI._profitbuttonR!.ActiveSelf);
+    }
 }
