@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new AchievementsModule(),
+        new AnalyticsModule(),
         new CustomersModule(),
         new TrafficModule(),
         new VipModule(),
