@@ -46,6 +46,7 @@ public sealed class ArtRegistry
         NewsOfferArt.Register(registry);
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
+        TutorialArt.Register(registry);
         return registry;
     }
 }

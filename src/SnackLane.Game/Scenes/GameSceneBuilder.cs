@@ -36,6 +36,7 @@ static class GameSceneBuilder
         new DailyBonusModule(),
         new LoaderBusModule(),
         new ConsentModule(),
+        new TutorialModule(),
     ];
 
     public static void Build(Scene scene) =>
