@@ -24,4 +24,8 @@ public sealed record DesktopOptions
     public bool Offline { get; init; }
     /// <summary>Shows every painted sprite instead of the game, to review the art.</summary>
     public bool Gallery { get; init; }
+    /// <summary>Where the render bench wants the time of every presented frame.</summary>
+    public string? FrameTimesPath { get; init; }
+    /// <summary>No frame cap, so that the bench measures what a frame costs.</summary>
+    public bool Uncapped { get; init; }
 }

@@ -360,7 +360,6 @@ public sealed class BusinessHandler : Component
             }
             RCA?.AnimationCoins();
         }
-        // The music concert checks whether it unlocks here.
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;

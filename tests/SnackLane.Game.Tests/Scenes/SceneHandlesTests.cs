@@ -21,11 +21,7 @@ public sealed class SceneHandlesTests
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
         typeof(AdsModule), typeof(LevelsModule), typeof(PrestigeModule), typeof(SettingsModule), typeof(NewspaperModule),
         typeof(MusicConcertModule),
-    ], arrange: host =>
-    {
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-    });
+    ], arrange: host => GameSceneFixture.Returning(host.Services.Prefs));
 
     static float X(Button? b) => b!.Transform.LocalPosition.X;
 
