@@ -142,6 +142,7 @@ public sealed partial class GameUI : Component
 
     public void AchievementButtonClick()
     {
+        CustomAnalytics.logDesignEvent("AchievementDialogOpend");
         Show(State.AchievementsPanel);
     }
 
@@ -155,6 +156,7 @@ public sealed partial class GameUI : Component
     public void InAppButtonClicked()
     {
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
+        CustomAnalytics.AnalyticsSimpleMessage("GemStoreOpend");
         Show(State.PurchasingPanel);
     }
 
