@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         new VipModule(),
         new AmbientModule(),
         new ConsentModule(),
+        new TutorialModule(),
     ];
 
     public static void Build(Scene scene) =>
