@@ -38,6 +38,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new AchievementsModule(),
+        new AnalyticsModule(),
         new ConsentModule(),
     ];
 

@@ -136,6 +136,7 @@ public sealed partial class GameUI : Component
 
     public void AchievementButtonClick()
     {
+        CustomAnalytics.logDesignEvent("AchievementDialogOpend");
         Show(State.AchievementsPanel);
     }
 
@@ -149,6 +150,7 @@ public sealed partial class GameUI : Component
     public void InAppButtonClicked()
     {
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
+        CustomAnalytics.AnalyticsSimpleMessage("GemStoreOpend");
         Show(State.PurchasingPanel);
     }
 
