@@ -143,6 +143,7 @@ public sealed class BusinessHandler : Component
         }
         if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
         _BussinessUI?.RefreshCollectText();
+        GameEvents.RaiseShopCycleCompleted(this);
     }
 
     /// <summary>
@@ -347,12 +348,15 @@ public sealed class BusinessHandler : Component
         {
             JumpCollectText();
             if (RCA is not null) RCA.Bonus = false;
-            // Without a tutorial on the street every tutorial counts as complete.
-            Ran = Rng.Range(1, 25);
-            if (Ran == BonusNumber)
+            // The bonus draw waits until every tutorial is done.
+            if (TutorialHandler.AllComplete)
             {
-                b._colllectedMoney *= BonusFactor;
-                ShowBonusEarning();
+                Ran = Rng.Range(1, 25);
+                if (Ran == BonusNumber)
+                {
+                    b._colllectedMoney *= BonusFactor;
+                    ShowBonusEarning();
+                }
             }
             RCA?.AnimationCoins();
         }
