@@ -28,8 +28,8 @@ public static class BalanceRun
         using var host = GameHost.Headless([new SceneDefinition("GameScene", 0, scene =>
         {
             var context = new GameSceneContext(scene, GameDesign.Load(scene.Engine.Services.TextResources));
-            IGameModule[] modules = [new EconomyModule(), new StreetModule(), new HudModule(), new NotificationsModule()];
-            foreach (var module in modules) module.Build(context);
+            GameSceneBuilder.Compose(context,
+                GameSceneBuilder.Only(typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(NotificationsModule)));
             street = context.Economy;
         })], seed: seed);
         host.LoadScene("GameScene");

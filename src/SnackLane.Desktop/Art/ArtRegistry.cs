@@ -49,6 +49,10 @@ public sealed class ArtRegistry
         NewsOfferArt.Register(registry);
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
+        CoinUpgradeArt.Register(registry);
+        TutorialArt.Register(registry);
+        FigureArt.Register(registry);
+        VehicleArt.Register(registry);
         return registry;
     }
 }

@@ -28,6 +28,8 @@ public static class OptionParser
                                take it once that scene (e.g. GameScene) has drawn its first
                                frames, and --after seconds later if given
           --offline            behave as if there were no internet connection
+          --analytics-file     once consent is given, append the analytics events to
+                               analytics/events.jsonl in the data folder
           --gallery            show every painted sprite instead of the game
           --frame-times FILE   write the time of every presented frame to FILE on exit
           --uncapped           draw as fast as the machine can, not at most 60 times a second
@@ -47,6 +49,7 @@ public static class OptionParser
                 case "--version": options = options with { ShowVersion = true }; break;
                 case "--no-audio": options = options with { NoAudio = true }; break;
                 case "--offline": options = options with { Offline = true }; break;
+                case "--analytics-file": options = options with { AnalyticsFile = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
                 case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--data-dir" or "--seed" or "--window" or "--lang" or "--screenshot" or "--after" or "--screenshot-scene" or "--frame-times":

@@ -94,7 +94,7 @@ public static class ShopBlockBuilder
         var gems = Widgets.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
         ui.UnlockBusinessButton = gems;
         Widgets.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
-        Widgets.Text(gems.GameObject, "Text", "Unlock", 28, 0, 150, 56, 38);
+        Widgets.Text(gems.GameObject, "Text", LocalText.Get("UNLOCK DIA_UNLOCK", "Unlock"), 28, 0, 150, 56, 38);
     }
 
     static void BuildOwnedView(SceneObject root, BusinessUI ui, int index)
@@ -124,7 +124,7 @@ public static class ShopBlockBuilder
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         ui.UpgradeStoreFillBar = fill;
-        Widgets.Text(back, "Lv", "Lv", -70, 0, 60, 34, 26);
+        Widgets.Text(back, "Lv", LocalText.Get("BUSINESS_LEVEL", "Lv"), -70, 0, 60, 34, 26);
         ui.UpgradeStoreCountText = Widgets.Text(back, "UpgradeStoreCountText", "0", -18, 0, 70, 34, 26, align: TextAlign.Left);
         ui.TapUpgradeCountText = Widgets.Text(back, "TapUpgradeCountText", "0", 84, 0, 70, 34, 22, align: TextAlign.Right);
     }
@@ -184,7 +184,7 @@ public static class ShopBlockBuilder
 
         var buy = Widgets.Button(card, "BuyButton", SpriteCatalog.BuyButton, 0, -88, 256, 110);
         ui.BuyButton = buy;
-        Widgets.Text(buy.GameObject, "Label", "BUY", -62, 24, 110, 40, 30).Alignment = TextAlign.Left;
+        Widgets.Text(buy.GameObject, "Label", LocalText.Get("BUSINESS_UPGRADETEXT", "BUY"), -62, 24, 110, 40, 30).Alignment = TextAlign.Left;
         ui.BuyButtonText = Widgets.Text(buy.GameObject, "BuyButtonText", "", 0, -14, 220, 56, 44);
         ui.BuyButtonScaleText = Widgets.Text(buy.GameObject, "BuyButtonScaleText", "", 0, -14, 220, 56, 44);
 
@@ -226,7 +226,7 @@ public static class ShopBlockBuilder
     static SceneObject BonusBanner(SceneObject root)
     {
         var banner = Widgets.Image(root, "BonusEarning", SpriteCatalog.ProfitBadge, BuildingX, 100, 260, 86).GameObject;
-        Widgets.Text(banner, "Text", "x5 BONUS!", 0, 0, 230, 70, 40, BonusGold);
+        Widgets.Text(banner, "Text", LocalText.Get("BUSINESS_BONUS", "x5 BONUS!"), 0, 0, 230, 70, 40, BonusGold);
         banner.SetActive(false);
         return banner;
     }

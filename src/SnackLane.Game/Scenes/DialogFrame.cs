@@ -43,6 +43,10 @@ public static class DialogFrame
         return label;
     }
 
+    /// <summary>The caption of a <see cref="WideButton"/>, for a feature that rewrites it.</summary>
+    public static TextLabel CaptionOf(Button wideButton) =>
+        wideButton.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true) ?? throw new ArgumentException("Not a wide button.", nameof(wideButton));
+
     /// <summary>A wide button with an outlined caption.</summary>
     public static Button WideButton(SceneObject parent, string name, string caption, Sprite sprite, float x, float y, Action? onClick)
     {

@@ -22,7 +22,7 @@ sealed class BoostHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(NewspaperModule), typeof(MusicConcertModule),
+        typeof(AdsModule), typeof(LevelsModule), typeof(BriefcasesModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
     ];
 
     readonly GameSceneFixture _scene;
@@ -47,6 +47,9 @@ sealed class BoostHost : IDisposable
     public GameSoundsHandler Sounds => _scene.Context.Sounds;
     public MusicConsertManager Concert => MusicConsertManager.instance!;
     public NewsPaperManager News => NewsPaperManager.instance!;
+    public ReferancesManager Directory => ReferancesManager.instance!;
+    public SpecialOfferManager Special(int id) => Directory.SpeicalOfferManagers[id - 1]!;
+    public RandomOfferManager Random => Directory.RandomOfferManagers[0]!;
     public SceneObject Dialogs => _scene.Context.Dialogs.Root;
     public GameHandler Wallet => Street.Wallet;
 

@@ -19,7 +19,7 @@ sealed class GameSceneFixture : IDisposable
     public GameSceneFixture(Type[] modules, Func<GameDesign, GameDesign>? design = null, Action<GameHost>? arrange = null,
         Action<GameSceneContext>? extra = null, IPreferenceStore? prefs = null, int seed = 1, string? dataFolder = null)
     {
-        var picked = Pick(modules);
+        var picked = GameSceneBuilder.Only(modules);
         var chosen = (design ?? (d => d))(GameDesign.Load(Packaged));
         Host = GameHost.Headless(
         [
@@ -38,16 +38,6 @@ sealed class GameSceneFixture : IDisposable
     public GameHost Host { get; }
     /// <summary>The context of the scene built last (a prestige builds a new one).</summary>
     public GameSceneContext Context { get; private set; } = null!;
-
-    /// <summary>The game's modules of the named types, in the game's order.</summary>
-    public static IReadOnlyList<IGameModule> Pick(Type[] types)
-    {
-        var picked = new List<IGameModule>();
-        foreach (var module in GameSceneBuilder.Modules)
-            if (Array.IndexOf(types, module.GetType()) >= 0) picked.Add(module);
-        if (picked.Count != types.Length) throw new ArgumentException("A named type is not one of the game's modules.", nameof(types));
-        return picked;
-    }
 
     /// <summary>A player who answered the consent request with yes and closed the introduction in an earlier session.</summary>
     public static void Returning(IPreferenceStore prefs)

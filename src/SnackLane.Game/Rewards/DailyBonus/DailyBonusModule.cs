@@ -53,7 +53,7 @@ public sealed class DailyBonusModule : IGameModule
             () => bonus.GiveRewardBtn(0));
         bonus.RewardCollectButton = collect;
         bonus.RewardButtonImage = (Image)collect.TargetGraphic!;
-        bonus.RewardCollectButtonText = collect.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        bonus.RewardCollectButtonText = DialogFrame.CaptionOf(collect);
 
         var button = context.Hud.BottomBar.Add(BottomBarSlot.DailyBonus, "DAILY BUTTON", "Daily", SpriteCatalog.IconDaily, () =>
         {

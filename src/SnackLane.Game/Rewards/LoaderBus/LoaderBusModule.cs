@@ -53,7 +53,7 @@ public sealed class LoaderBusModule : IGameModule
         var load = DialogFrame.WideButton(w, "LoadButton", LocalText.Get("LOADERBUS LOAD", LoaderBusRewardHandler.LoadCaption), SpriteCatalog.ButtonGreen, 0, -420,
             bus.Btn_LoadBus_Reward);
         bus.LoadBus_Btn = load;
-        bus.LoadBtn_Text = load.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        bus.LoadBtn_Text = DialogFrame.CaptionOf(load);
         var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("LOADERBUS COLLECT", "Collect!"), SpriteCatalog.ButtonOrange,
             0, -420, bus.Btn_CollectReward);
         collect.GameObject.SetActive(false);

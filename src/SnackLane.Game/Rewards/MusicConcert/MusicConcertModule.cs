@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Street;
@@ -34,6 +35,9 @@ public sealed class MusicConcertModule : IGameModule
         BuildBadge(hud.TopBar, manager);
         BuildDialog(context.Dialogs, manager);
         BuildShow(manager);
+        // Every collection may unlock the feature; every level may change the levels-needed badge.
+        GameEvents.ShopCollected += (_, _) => manager.CheckToUnlockMusicConsert();
+        GameEvents.LevelCompleted += _ => manager.CheckMusicConcertAvailility(true);
     }
 
     static void BuildEntry(BottomBar bar, MusicConsertManager manager, GameUI ui)
@@ -68,7 +72,7 @@ public sealed class MusicConcertModule : IGameModule
             manager.EnableConsertbtn);
         manager.EnableConsertBtn = start;
         manager.EnableConsertImage = (Image)start.TargetGraphic!;
-        manager.EnableConsertBtnText = start.GameObject.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        manager.EnableConsertBtnText = DialogFrame.CaptionOf(start);
         var levels = Widgets.Node(w, "LevelsNeeded", 0, -455, 760, 80);
         DialogFrame.Body(levels, "Label", "Levels to the next concert:", 0, 70, 40, -50, 600);
         var badge = Widgets.Image(levels, "Badge", SpriteCatalog.LevelBadge, 300, 0, 90, 90);

@@ -59,7 +59,7 @@ public sealed class NewspaperModule : IGameModule
             manager.ActivateScoopBtn);
         manager.ScoopButton = scoop;
         manager.ScoopButtonImage = (Image)scoop.TargetGraphic!;
-        manager.TimerText = scoop.GameObject.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        manager.TimerText = DialogFrame.CaptionOf(scoop);
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(manager.OnEnableCheck);
     }
 
