@@ -19,6 +19,8 @@ static class StreetBenchmark
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(GameConstants.ConsentValue, 2);
         prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        // A street with every shop owned is long past the first shop's tutorial.
+        prefs.SetInt(GameConstants.RestaurantFinished, 1);
         using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
         host.Frames(3);
@@ -30,7 +32,7 @@ static class StreetBenchmark
             + " components, " + Frames + " frames");
         output.WriteLine("street logic frame: " + Timing.Summary(run.Ticks));
         output.WriteLine("street bytes per steady frame: " + run.BytesPerFrame.ToString("F1")
-            + " (the once-a-second HUD texts included; target 0)");
+            + " (the HUD's counters included; target 0)");
         output.WriteLine("street gen-0 collections: " + run.Collections);
     }
 
