@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         new AnalyticsModule(),
         new ConsentModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>
