@@ -20,9 +20,8 @@ public sealed class CustomerTrip
     public bool Rewarded;
     /// <summary>Seconds left to stand.</summary>
     public float Wait;
-    /// <summary>A builder's group, and the shop it builds.</summary>
+    /// <summary>A builder's construction group.</summary>
     public int Group;
-    public int ShopId;
 
     public void Clear()
     {
@@ -34,6 +33,5 @@ public sealed class CustomerTrip
         Index = 0;
         Wait = 0;
         Group = 0;
-        ShopId = 0;
     }
 }
