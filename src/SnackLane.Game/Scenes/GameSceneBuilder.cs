@@ -40,6 +40,7 @@ public static class GameSceneBuilder
         new AchievementsModule(),
         new AnalyticsModule(),
         new ConsentModule(),
+        new BirdsModule(),
         new TutorialModule(),
     ];
 
