@@ -50,6 +50,7 @@ public sealed class ArtRegistry
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
         CoinUpgradeArt.Register(registry);
+        MoneyTreeArt.Register(registry);
         return registry;
     }
 }
