@@ -7,7 +7,7 @@ namespace SnackLane.Game.Tests.Progression;
 [Collection("Engine")]
 public class MoneyTreeUiTests
 {
-    const string TreePath = "StreetCanvas/Street/Content/Sidewalk/" + MoneyTreeModule.TreeName;
+    const string TreePath = "StreetCanvas/Street/Content/Road/" + MoneyTreeModule.TreeName;
 
     static MoneyTreeUi Tree(ExtrasHost s) => s.Host.Get<MoneyTreeUi>(TreePath);
 

@@ -7,7 +7,7 @@ using SnackLane.Ui;
 namespace SnackLane.Progression;
 
 /// <summary>
-/// The money tree on the sidewalk beside the first shop: tap it for cash, keep tapping for more. Its label floats
+/// The money tree on the sidewalk beside the second shop: tap it for cash, keep tapping for more. Its label floats
 /// above it, bank notes burst from it on a streak, and it sways while idle and shakes when tapped.
 /// </summary>
 public sealed class MoneyTreeModule : IGameModule
@@ -20,7 +20,10 @@ public sealed class MoneyTreeModule : IGameModule
         var street = context.Street;
         var root = new SceneObject(TreeName, active: false);
         root.Transform.RectSize = MoneyTreeSprites.Tree.NativeSize;
-        street.Place(root, StreetLane.Sidewalk, 0, -(StreetModule.TopRoom + StreetModule.BlockSpacing / 2));
+        // On the sidewalk beside the second shop (the first sits under the level bar), but held by the road, which is
+        // drawn after the sidewalk and would otherwise cover the crown where it reaches over the kerb.
+        street.Place(root, StreetLane.Road, StreetModule.SidewalkX - StreetModule.RoadX + 15,
+            -(StreetModule.TopRoom + StreetModule.BlockSpacing * 1.5f));
         var handler = root.AddComponent<MoneyTreeHandler>();
         var ui = root.AddComponent<MoneyTreeUi>();
         ui._moneyTreeHandler = handler;
@@ -34,12 +37,13 @@ public sealed class MoneyTreeModule : IGameModule
         press.Up.AddListener(_ => ui.ButtonClicked(false));
         ui._treeAnimation = Animations(tree.GameObject);
 
+        // Before the label, so the notes fly behind it.
+        ui.cashAnimation = CashBurst(root);
         var bar = Widgets.Image(root, "ProfitBar", SpriteCatalog.IncomePill, 0, 185, 230, 60).GameObject;
         bar.GetComponent<Image>()!.RaycastTarget = false;
         ui._profitBarImage = bar;
         ui._profitText = Widgets.Text(bar, "ProfitText", LocalText.Get("MONEYTREE_TAP", MoneyTreeUi.TapToEarnText), 0, 0, 210, 52, 34, CashGreen);
         ui._profitText.ShrinkToFit = true;
-        ui.cashAnimation = CashBurst(root);
 
         var unlock = new SceneObject(nameof(UnlockTree)).AddComponent<UnlockTree>();
         unlock.moneyTree = root;
