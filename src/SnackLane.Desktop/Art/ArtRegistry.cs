@@ -50,6 +50,9 @@ public sealed class ArtRegistry
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
         CoinUpgradeArt.Register(registry);
+        TutorialArt.Register(registry);
+        FigureArt.Register(registry);
+        VehicleArt.Register(registry);
         MoneyTreeArt.Register(registry);
         return registry;
     }

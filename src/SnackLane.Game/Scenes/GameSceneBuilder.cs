@@ -5,6 +5,10 @@ using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
+using SnackLane.Street.Ambient;
+using SnackLane.Street.Customers;
+using SnackLane.Street.Traffic;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -40,7 +44,12 @@ public static class GameSceneBuilder
         new MoneyTreeModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
+        new CustomersModule(),
+        new TrafficModule(),
+        new VipModule(),
+        new AmbientModule(),
         new ConsentModule(),
+        new TutorialModule(),
     ];
 
     public static void Build(Scene scene) =>
