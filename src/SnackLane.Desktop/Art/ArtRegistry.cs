@@ -52,6 +52,9 @@ public sealed class ArtRegistry
         CoinUpgradeArt.Register(registry);
         TutorialArt.Register(registry);
         BirdArt.Register(registry);
+        FigureArt.Register(registry);
+        VehicleArt.Register(registry);
+        MoneyTreeArt.Register(registry);
         return registry;
     }
 }

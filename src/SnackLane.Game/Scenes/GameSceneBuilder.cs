@@ -5,6 +5,10 @@ using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
+using SnackLane.Street.Ambient;
+using SnackLane.Street.Customers;
+using SnackLane.Street.Traffic;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -37,8 +41,13 @@ public static class GameSceneBuilder
         new DailyBonusModule(),
         new LoaderBusModule(),
         new CoinUpgradesModule(),
+        new MoneyTreeModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
+        new CustomersModule(),
+        new TrafficModule(),
+        new VipModule(),
+        new AmbientModule(),
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
