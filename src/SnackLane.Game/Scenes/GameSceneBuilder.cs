@@ -41,6 +41,7 @@ public static class GameSceneBuilder
         new DailyBonusModule(),
         new LoaderBusModule(),
         new CoinUpgradesModule(),
+        new MoneyTreeModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
@@ -48,6 +49,7 @@ public static class GameSceneBuilder
         new VipModule(),
         new AmbientModule(),
         new ConsentModule(),
+        new BirdsModule(),
         new TutorialModule(),
     ];
 
