@@ -92,19 +92,29 @@ public sealed class Customer_ManagerTests
     }
 
     [Fact]
-    public void The_four_builders_walk_to_the_site_in_the_dust_and_each_goes_home()
+    public void The_four_builders_walk_to_the_site_in_the_dust_and_each_reports_home()
     {
         using var s = new CrowdScene();
         var cm = s.Crowd;
         Assert.Equal(Customer_Manager.BuilderCount, cm.BuildersList.Count);
         Assert.All(cm.BuildersList, b => Assert.False(b.ActiveSelf));
-        cm.SendBuilders(1);
-        s.Host.Seconds(0.3);
-        Assert.True(cm.BuilderWorking);
-        Assert.True(cm.ConstructionParticle[0].ActiveSelf);
-        Assert.All(cm.BuildersList, b => Assert.True(b.ActiveSelf));
-        // Each builder's own walk home ends with it leaving the street.
-        Until(s.Host, () => cm.BuildersList.TrueForAll(b => !b.ActiveSelf));
+        var homes = new List<int>();
+        Customer_Manager.BuilderHome += homes.Add;
+        try
+        {
+            cm.SendBuilders(1);
+            s.Host.Seconds(0.3);
+            Assert.True(cm.BuilderWorking);
+            Assert.True(cm.ConstructionParticle[0].ActiveSelf);
+            Assert.All(cm.BuildersList, b => Assert.True(b.ActiveSelf));
+            // Each builder's own walk home ends with it leaving the street.
+            Until(s.Host, () => cm.BuildersList.TrueForAll(b => !b.ActiveSelf));
+        }
+        finally
+        {
+            Customer_Manager.BuilderHome -= homes.Add;
+        }
+        Assert.Equal([1, 1, 1, 1], homes);
         Assert.False(cm.BuilderWorking);
         Assert.False(cm.ConstructionParticle[0].ActiveSelf);
         Assert.Equal(0, cm.TripCount);

@@ -20,8 +20,9 @@ public sealed class CustomerTrip
     public bool Rewarded;
     /// <summary>Seconds left to stand.</summary>
     public float Wait;
-    /// <summary>A builder's construction group.</summary>
+    /// <summary>A builder's construction group, and the shop it builds.</summary>
     public int Group;
+    public int ShopId;
 
     public void Clear()
     {
@@ -33,5 +34,6 @@ public sealed class CustomerTrip
         Index = 0;
         Wait = 0;
         Group = 0;
+        ShopId = 0;
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class Customer_Manager
             trip.Figure = BuildersList[j];
             trip.Stage = TripStage.BuilderSetOff;
             trip.Group = j;
+            trip.ShopId = BusinessId;
             _trips.Add(trip);
             if (j < SendingBuildersCor.Length) SendingBuildersCor[j] = trip;
         }
@@ -98,6 +99,7 @@ public sealed partial class Customer_Manager
     // Each builder does this when it gets home, so it runs four times; a builder lost on the way still opens the shop.
     void FinishBuilder(CustomerTrip trip)
     {
+        int shopId = trip.ShopId;
         // Builders go once: home, they leave the street.
         if (trip.Figure is { IsDestroyed: false } builder) builder.SetActive(false);
         if (trip.Group < SendingBuildersCor.Length && SendingBuildersCor[trip.Group] == trip) SendingBuildersCor[trip.Group] = null;
@@ -107,5 +109,6 @@ public sealed partial class Customer_Manager
         SetDust(false);
         if (BH?.RA is { } ra && !ra._lock) ra.AnimateRestaurant();
         GameSoundsHandler.instance?.ConstructionUpgradeSound_(false);
+        BuilderHome?.Invoke(shopId);
     }
 }

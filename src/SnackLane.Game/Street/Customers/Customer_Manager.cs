@@ -64,6 +64,9 @@ public sealed partial class Customer_Manager : Component
     public BusinessHandler? BH;
     public CustomerManager_References? CMR;
 
+    /// <summary>A builder got home from the site, with the shop's id: four times per opening.</summary>
+    public static event Action<int>? BuilderHome;
+
     readonly List<CustomerTrip> _trips = new(MostCustomers * 2);
     readonly Stack<CustomerTrip> _freeTrips = new(MostCustomers * 2);
     readonly List<double> _groupsDue = new(4);
