@@ -25,7 +25,7 @@ public sealed class BottomBar
     {
         if (_buttons[(int)slot] is not null) throw new InvalidOperationException("The bottom bar's " + slot + " slot is taken.");
         var button = Widgets.Button(Root, slot + "Button", icon, 0, 12, 124, 124, onClick);
-        Widgets.Text(button.GameObject, "Caption", LocalText.Get(captionKey, caption), 0, -72, 170, 44, 32).ShrinkToFit = true;
+        LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, 170, 44, 32), captionKey, caption);
         button.GameObject.SetActive(shown);
         _buttons[(int)slot] = button;
         Arrange();

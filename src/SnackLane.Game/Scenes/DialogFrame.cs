@@ -22,7 +22,7 @@ public static class DialogFrame
         windowImage.SliceBorder = 64f;
         var window = windowImage.GameObject;
         var header = Widgets.Image(window, "Header", SpriteCatalog.PanelHeader, 0, height / 2 - 30).GameObject;
-        Widgets.Text(header, "Title", title, 0, 6, 700, 110, 68);
+        var titleLabel = Widgets.Text(header, "Title", title, 0, 6, 700, 110, 68);
         root.AddComponent<DialogPopIn>().Window = window.Transform;
         Button? close = null;
         if (closable)
@@ -31,7 +31,7 @@ public static class DialogFrame
             close = Widgets.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
                 closeReturnsToStreet ? closer.CloseDialog : closer.DisableSelf);
         }
-        return new DialogParts(root, window, close);
+        return new DialogParts(root, window, close) { Title = titleLabel };
     }
 
     /// <summary>Dark body text on the window.</summary>

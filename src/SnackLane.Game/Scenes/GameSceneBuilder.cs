@@ -14,11 +14,12 @@ static class GameSceneBuilder
 {
     /// <summary>
     /// The sound component must hear the first load to start the music; the HUD reads the balance when it wakes, so
-    /// the economy (and its save) comes before it; consent starts after the screen controller. A new feature is one
-    /// line here.
+    /// the economy (and its save) comes before it; consent starts after the screen controller; the language comes
+    /// first of all, so every builder's texts are the player's language. A new feature is one line here.
     /// </summary>
     public static IReadOnlyList<IGameModule> Modules { get; } =
     [
+        new LocaleModule(),
         new SoundModule(),
         new EconomyModule(),
         new StreetModule(),
@@ -29,6 +30,7 @@ static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new LanguagesModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
         new NotificationsModule(),
