@@ -2,13 +2,18 @@ using System.Diagnostics;
 using System.Globalization;
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Services;
+using SnackLane.Street;
+using SnackLane.Ui;
 
 namespace SnackLane.Bench;
 
 /// <summary>
 /// Plays the street headless and greedily on the real components: every frame it collects each shop that has cash
-/// waiting, hires every manager it can pay, then buys the cheapest unit it can afford until none is. Prints when
-/// each shop is first owned and how fast the simulation ran. Options: --hours H (limit, default 12),
+/// waiting, hires every manager it can pay, then buys the cheapest unit it can afford until none is. The HUD and the
+/// notification bar are there, so completed shop levels pay their milestones as in the game. Prints when each shop
+/// is first owned and how fast the simulation ran. Options: --hours H (limit, default 12),
 /// --frame S (seconds per frame, default 0.1), --seed N.
 /// </summary>
 public static class BalanceRun
@@ -20,8 +25,13 @@ public static class BalanceRun
         int seed = (int)Option(args, "--seed", 1);
 
         BusinessStreet? street = null;
-        using var host = GameHost.Headless(
-            [new SceneDefinition("GameScene", 0, _ => street = BusinessSetup.Build(BusinessDesign.Embedded))], seed: seed);
+        using var host = GameHost.Headless([new SceneDefinition("GameScene", 0, scene =>
+        {
+            var context = new GameSceneContext(scene, GameDesign.Load(scene.Engine.Services.TextResources));
+            GameSceneBuilder.Compose(context,
+                GameSceneBuilder.Only(typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(NotificationsModule)));
+            street = context.Economy;
+        })], seed: seed);
         host.LoadScene("GameScene");
         var s = street!;
         var ownedAt = new double?[s.Shops.Count];
@@ -83,7 +93,7 @@ public static class BalanceRun
         }
     }
 
-    static double Option(string[] args, string name, double fallback)
+    internal static double Option(string[] args, string name, double fallback)
     {
         int i = Array.IndexOf(args, name);
         return i >= 0 && i + 1 < args.Length && double.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v)

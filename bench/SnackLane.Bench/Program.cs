@@ -27,8 +27,13 @@ static class Program
             BalanceRun.Run(args.Length > 1 ? args[1..] : []);
             ran = true;
         }
+        if (which == "render")
+        {
+            RenderBench.Run(args[1..], Console.Out);
+            ran = true;
+        }
         if (ran) return 0;
-        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, street, save, balance (none runs all)");
+        Console.Error.WriteLine("unknown benchmark '" + which + "'; known: engine, street, save, balance, render (none runs all but render)");
         return 2;
     }
 }

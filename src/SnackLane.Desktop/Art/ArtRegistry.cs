@@ -8,10 +8,13 @@ public sealed class ArtRegistry
 {
     readonly Dictionary<string, ArtEntry> _entries = new(StringComparer.Ordinal);
 
-    /// <summary>Registers a painter; <paramref name="detail"/> below 1 paints a large, soft picture at lower resolution.</summary>
-    public void Add(string key, Painter painter, float detail = 1f)
+    /// <summary>
+    /// Registers a painter; <paramref name="detail"/> below 1 paints a large, soft picture at lower resolution, and
+    /// <paramref name="early"/> marks what the splash and loading screens show.
+    /// </summary>
+    public void Add(string key, Painter painter, float detail = 1f, bool early = false)
     {
-        if (!_entries.TryAdd(key, new ArtEntry(painter, detail)))
+        if (!_entries.TryAdd(key, new ArtEntry(painter, detail, early)))
             throw new InvalidOperationException("Two painters for '" + key + "'.");
     }
 
@@ -46,6 +49,10 @@ public sealed class ArtRegistry
         NewsOfferArt.Register(registry);
         BriefcaseArt.Register(registry);
         ReturnsArt.Register(registry);
+        CoinUpgradeArt.Register(registry);
+        TutorialArt.Register(registry);
+        FigureArt.Register(registry);
+        VehicleArt.Register(registry);
         return registry;
     }
 }

@@ -34,10 +34,13 @@ public static class FxArt
     static void CoinBonus(ArtCanvas c) => Coin(c, c.Palette.Purple, c.Palette.PurpleDark, star: true);
 
     /// <summary>A coin seen face on with a thick rim; the bonus coin carries a star instead of the "$".</summary>
-    static void Coin(ArtCanvas c, Color face, Color dark, bool star)
+    static void Coin(ArtCanvas c, Color face, Color dark, bool star) => CoinFace(c, c.Width / 2, c.Height / 2, c.Width * 0.42f, face, dark, star);
+
+    /// <summary>The coin of radius <paramref name="r"/> about (cx, cy), for pictures that show several.</summary>
+    public static void CoinFace(ArtCanvas c, float cx, float cy, float r, Color face, Color dark, bool star)
     {
         var ink = c.Palette.Ink;
-        float cx = c.Width / 2, cy = c.Height / 2, r = c.Width * 0.42f, o = MathF.Max(2, r * 0.08f);
+        float o = MathF.Max(2, r * 0.08f);
         c.Circle(cx, cy + r * 0.1f, r + o, ink);
         c.Circle(cx, cy, r + o, ink);
         c.Circle(cx, cy + r * 0.1f, r, dark);

@@ -56,23 +56,31 @@ public static class NewsOfferArt
         c.Rect(0, 0, w, h, Print);
         c.GradientV(6, 6, w - 12, h * 0.6f, new Color(200, 196, 188, 255), new Color(160, 154, 146, 255));
         c.Rect(6, h * 0.6f, w - 12, h * 0.4f - 6, new Color(120, 114, 108, 255));
-        // The shop with its striped awning.
-        c.Rect(w * 0.22f, h * 0.18f, w * 0.56f, h * 0.44f, new Color(226, 222, 214, 255));
-        for (int i = 0; i < 7; i++)
-            c.Rect(w * 0.2f + i * w * 0.6f / 7, h * 0.12f, w * 0.6f / 14, h * 0.1f, i % 2 == 0 ? Print : new Color(236, 232, 224, 255));
-        c.Rect(w * 0.3f, h * 0.3f, w * 0.18f, h * 0.16f, new Color(96, 92, 90, 255));
-        c.Rect(w * 0.56f, h * 0.3f, w * 0.12f, h * 0.32f, new Color(80, 76, 74, 255));
-        // The crowd, heads and shoulders.
+        // The shop with its striped, scalloped awning, a window and a door.
+        var light = new Color(226, 222, 214, 255);
+        c.Rect(w * 0.22f, h * 0.2f, w * 0.56f, h * 0.42f, light);
+        float awningX = w * 0.2f, awningW = w * 0.6f, stripe = awningW / 8;
+        for (int i = 0; i < 8; i++)
+        {
+            var tone = i % 2 == 0 ? new Color(90, 86, 84, 255) : new Color(236, 232, 224, 255);
+            c.Rect(awningX + i * stripe, h * 0.12f, stripe, h * 0.08f, tone);
+            c.Circle(awningX + i * stripe + stripe / 2, h * 0.2f, stripe / 2, tone);
+        }
+        c.Rect(w * 0.28f, h * 0.32f, w * 0.22f, h * 0.16f, new Color(120, 116, 112, 255));
+        c.Rect(w * 0.28f, h * 0.32f, w * 0.22f, 3, Print);
+        c.Rect(w * 0.58f, h * 0.3f, w * 0.12f, h * 0.32f, new Color(80, 76, 74, 255));
+        // The crowd, heads and shoulders, in the greys of print.
         uint seed = 99;
-        for (int i = 0; i < 16; i++)
+        for (int i = 0; i < 14; i++)
         {
             seed = seed * 1664525 + 1013904223;
-            float x = 24 + (seed >> 8) % (uint)(w - 48);
-            float y = h * 0.72f + (i % 3) * 18;
-            byte tone = (byte)(60 + (seed >> 26) * 12);
+            float x = 26 + (seed >> 8) % (uint)(w - 52);
+            float y = h * 0.7f + (i % 3) * 16;
+            byte tone = (byte)(50 + (seed >> 29) * 10);
             var body = new Color(tone, tone, tone, (byte)255);
-            c.RoundRect(x - 14, y, 28, 48, 12, body);
-            c.Circle(x, y - 8, 11, Lighter(body, 0.25f));
+            c.RoundRect(x - 15, y, 30, 52, 13, body);
+            c.Circle(x, y - 9, 12, new Color(176, 170, 162, 255));
+            HalfEllipse(c, x, y - 13, 12, 8, upper: true, Lighter(body, 0.1f));
         }
         c.RoundRectOutline(6, 6, w - 12, h - 12, 2, 3, new Color(236, 232, 224, 255));
     }

@@ -24,7 +24,7 @@ public static class ReturnsArt
         r.Add("notify/bar_town", c => Bar(c, c.Palette.Purple, c.Palette.PurpleDark));
     }
 
-    /// <summary>A day tile: a rounded frame in gold (day reached) or grey (still to come) around a cream window.</summary>
+    /// <summary>A day tile: a rounded frame in gold (day reached) or grey (a day ahead) around a cream window.</summary>
     static void Tile(ArtCanvas c, Color frame, Color frameDark)
     {
         float w = c.Width, h = c.Height;

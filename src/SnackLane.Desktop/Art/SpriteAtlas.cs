@@ -1,22 +1,28 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using SnackLane.Platform;
 
 namespace SnackLane.Desktop.Art;
 
 /// <summary>
-/// Every sprite of the catalog painted once into a few atlas textures. Painting happens in render textures;
-/// the pages are then read back into plain textures so they draw upright with straight alpha and mipmaps.
+/// Every sprite of the catalog painted once into a few atlas textures. Painting happens in render textures of the
+/// page's own size (the game draws sprites at half their painted size or less, so the mipmaps smooth raylib's
+/// unsmoothed shape edges); the pages are then read back into plain textures so they draw upright with straight
+/// alpha and mipmaps.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    const int Supersample = 2;
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     readonly ArtRegistry _registry;
     readonly IReadOnlyCollection<Sprite> _sprites;
     readonly Font _symbolFont;
     readonly Dictionary<string, SpriteRegion> _regions = new(StringComparer.Ordinal);
     readonly List<Texture2D> _pages = new();
+    readonly List<Planned> _entries = new();
+    const string WhiteKey = "desktop/white";
+    ArtCanvas? _canvas;
+    int _pageCount, _nextPage;
 
     public SpriteAtlas(ArtRegistry registry, IReadOnlyCollection<Sprite> sprites, Font symbolFont)
     {
@@ -32,54 +38,83 @@ public sealed class SpriteAtlas : IDisposable
 
     public bool TryGet(string key, out SpriteRegion region) => _regions.TryGetValue(key, out region);
 
-    /// <summary>Paints every sprite with a palette; earlier pages are dropped.</summary>
+    /// <summary>True once every page is painted; until then sprites of later pages are not there yet.</summary>
+    public bool Complete => _nextPage >= _pageCount;
+
+    /// <summary>Paints every sprite with a palette at once; earlier pages are dropped.</summary>
     public void Paint(Palette palette)
+    {
+        Start(palette);
+        while (PaintNext()) { }
+    }
+
+    /// <summary>
+    /// Drops the pages and plans new ones, the early sprites (what the first screens show) on pages of their own
+    /// that come first, so the window can show its first frame before the rest is painted.
+    /// </summary>
+    public void Start(Palette palette)
     {
         Release();
         Palette = palette;
-        var entries = new List<(Sprite Sprite, ArtEntry Art)>();
-        var sizes = new List<(int, int)>();
+        _entries.Clear();
+        var early = new List<(Sprite Sprite, ArtEntry Art)>();
+        var late = new List<(Sprite Sprite, ArtEntry Art)>();
         foreach (var sprite in _sprites)
-        {
-            if (!_registry.TryGet(sprite.Key, out var art)) continue;
-            entries.Add((sprite, art));
-            sizes.Add(PixelSize(sprite, art));
-        }
-        const string whiteKey = "desktop/white";
-        var white = new Sprite(whiteKey, new Vector2(8, 8));
-        entries.Add((white, new ArtEntry(static c => c.Fill(Raylib_cs.Color.White), 1f)));
-        sizes.Add((8, 8));
-
-        var slots = new AtlasSlot[entries.Count];
-        int pages = AtlasPacker.Pack(sizes, slots);
-        var canvas = new ArtCanvas(palette, _symbolFont);
-        for (int page = 0; page < pages; page++)
-        {
-            int used = 0;
-            for (int i = 0; i < entries.Count; i++)
-                if (slots[i].Page == page) used = Math.Max(used, slots[i].Y + sizes[i].Item2 + AtlasPacker.Padding);
-            var texture = PaintPage(page, used, entries, slots, canvas);
-            _pages.Add(texture);
-            for (int i = 0; i < entries.Count; i++)
-            {
-                if (slots[i].Page != page) continue;
-                var (w, h) = sizes[i];
-                var region = new SpriteRegion(texture, new Rectangle(slots[i].X, slots[i].Y, w, h), w / entries[i].Sprite.NativeSize.X);
-                _regions[entries[i].Sprite.Key] = region;
-            }
-        }
-        White = _regions[whiteKey];
-        _regions.Remove(whiteKey);
+            if (_registry.TryGet(sprite.Key, out var art)) (art.Early ? early : late).Add((sprite, art));
+        early.Add((new Sprite(WhiteKey, new Vector2(8, 8)), new ArtEntry(static c => c.Fill(Raylib_cs.Color.White), 1f, true)));
+        int earlyPages = Plan(early, 0);
+        _pageCount = earlyPages + Plan(late, earlyPages);
+        _nextPage = 0;
+        _canvas = new ArtCanvas(palette, _symbolFont);
     }
+
+    /// <summary>Packs a group onto pages of its own from <paramref name="firstPage"/> on; returns how many it took.</summary>
+    int Plan(List<(Sprite Sprite, ArtEntry Art)> group, int firstPage)
+    {
+        var sizes = new List<(int, int)>(group.Count);
+        for (int i = 0; i < group.Count; i++) sizes.Add(PixelSize(group[i].Sprite, group[i].Art));
+        var slots = new AtlasSlot[group.Count];
+        int pages = AtlasPacker.Pack(sizes, slots);
+        for (int i = 0; i < group.Count; i++)
+            _entries.Add(new Planned(group[i].Sprite, group[i].Art, slots[i] with { Page = slots[i].Page + firstPage }, sizes[i]));
+        return pages;
+    }
+
+    /// <summary>Paints the next page of the plan; false once none is left.</summary>
+    public bool PaintNext()
+    {
+        if (Complete || _canvas is null) return false;
+        int page = _nextPage++;
+        int width = 0, height = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            if (_entries[i].Slot.Page != page) continue;
+            width = Math.Max(width, _entries[i].Slot.X + _entries[i].Size.Width + AtlasPacker.Padding);
+            height = Math.Max(height, _entries[i].Slot.Y + _entries[i].Size.Height + AtlasPacker.Padding);
+        }
+        var opaque = new bool[_entries.Count];
+        var texture = PaintPage(page, width, height, _entries, _canvas, opaque);
+        _pages.Add(texture);
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (e.Slot.Page != page) continue;
+            var region = new SpriteRegion(texture, new Rectangle(e.Slot.X, e.Slot.Y, e.Size.Width, e.Size.Height), e.Size.Width / e.Sprite.NativeSize.X, opaque[i]);
+            if (e.Sprite.Key == WhiteKey) White = region;
+            else _regions[e.Sprite.Key] = region;
+        }
+        return !Complete;
+    }
+
+    readonly record struct Planned(Sprite Sprite, ArtEntry Art, AtlasSlot Slot, (int Width, int Height) Size);
 
     static (int, int) PixelSize(Sprite sprite, ArtEntry art) =>
         (Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.X * art.Detail)), Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.Y * art.Detail)));
 
     /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
-    static Texture2D PaintPage(int page, int height, List<(Sprite Sprite, ArtEntry Art)> entries, AtlasSlot[] slots, ArtCanvas canvas)
+    static Texture2D PaintPage(int page, int width, int height, List<Planned> entries, ArtCanvas canvas, bool[] opaque)
     {
-        // Painted at twice the size and averaged down: raylib's shapes have no anti-aliasing of their own.
-        var target = Raylib.LoadRenderTexture(AtlasPacker.PageSize * Supersample, height * Supersample);
+        var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual, alpha adds up: the page holds premultiplied colour over transparency.
@@ -87,8 +122,8 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         for (int i = 0; i < entries.Count; i++)
         {
-            if (slots[i].Page != page) continue;
-            canvas.Target(new Vector2(slots[i].X, slots[i].Y) * Supersample, entries[i].Art.Detail * Supersample, entries[i].Sprite.NativeSize);
+            if (entries[i].Slot.Page != page) continue;
+            canvas.Target(new Vector2(entries[i].Slot.X, entries[i].Slot.Y), entries[i].Art.Detail, entries[i].Sprite.NativeSize);
             try
             {
                 entries[i].Art.Painter(canvas);
@@ -101,31 +136,25 @@ public sealed class SpriteAtlas : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        // Halve on the GPU: bilinear sampling halfway between texels averages each 2 × 2 block exactly.
-        var half = Raylib.LoadRenderTexture(AtlasPacker.PageSize, height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.BeginTextureMode(half);
-        Rlgl.DisableColorBlend();
-        var whole = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
-        Raylib.DrawTexturePro(target.Texture, whole, new Rectangle(0, 0, AtlasPacker.PageSize, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
-        var image = Raylib.LoadImageFromTexture(half.Texture);
-        Raylib.UnloadRenderTexture(half);
         Raylib.ImageFlipVertical(ref image);
         Unpremultiply(ref image);
         for (int i = 0; i < entries.Count; i++)
-            if (slots[i].Page == page) Extrude(image, slots[i], PixelSize(entries[i].Sprite, entries[i].Art));
+        {
+            if (entries[i].Slot.Page != page) continue;
+            Extrude(image, entries[i].Slot, entries[i].Size);
+            opaque[i] = IsOpaque(image, entries[i].Slot, entries[i].Size);
+        }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        TextureSampling.MipmapNearest(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
+    // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void Unpremultiply(ref Raylib_cs.Image image)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -145,6 +174,8 @@ public sealed class SpriteAtlas : IDisposable
     /// Copies each sprite's edge pixels into its padding, so filtering and smaller mipmaps at the edge see the
     /// sprite itself and not the transparent gap.
     /// </summary>
+    // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static unsafe void Extrude(Raylib_cs.Image image, AtlasSlot slot, (int Width, int Height) size)
     {
         uint* px = (uint*)image.Data;
@@ -168,11 +199,23 @@ public sealed class SpriteAtlas : IDisposable
         }
     }
 
+    // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static unsafe bool IsOpaque(Raylib_cs.Image image, AtlasSlot slot, (int Width, int Height) size)
+    {
+        byte* px = (byte*)image.Data;
+        for (int y = slot.Y; y < slot.Y + size.Height; y++)
+            for (int x = slot.X; x < slot.X + size.Width; x++)
+                if (px[4 * (y * image.Width + x) + 3] != 255) return false;
+        return true;
+    }
+
     void Release()
     {
         for (int i = 0; i < _pages.Count; i++) Raylib.UnloadTexture(_pages[i]);
         _pages.Clear();
         _regions.Clear();
+        _pageCount = _nextPage = 0;
     }
 
     public void Dispose() => Release();

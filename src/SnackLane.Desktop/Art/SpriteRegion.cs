@@ -2,5 +2,5 @@ using Raylib_cs;
 
 namespace SnackLane.Desktop.Art;
 
-/// <summary>A painted sprite: its atlas texture, its area in texels and the texels per native unit.</summary>
-public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, float TexelsPerUnit);
+/// <summary>A painted sprite: its atlas texture, its area in texels, the texels per native unit and whether no texel is see-through.</summary>
+public readonly record struct SpriteRegion(Texture2D Texture, Rectangle Source, float TexelsPerUnit, bool Opaque);

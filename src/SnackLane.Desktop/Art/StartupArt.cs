@@ -7,10 +7,10 @@ public static class StartupArt
 {
     public static void Register(ArtRegistry r)
     {
-        r.Add("splash/logo", Logo);
-        r.Add("loading/background", LoadingBackground, detail: 0.5f);
-        r.Add("loading/bar_bg", LoadingBarBackground);
-        r.Add("loading/bar_fill", LoadingBarFill);
+        r.Add("splash/logo", Logo, early: true);
+        r.Add("loading/background", LoadingBackground, detail: 0.5f, early: true);
+        r.Add("loading/bar_bg", LoadingBarBackground, early: true);
+        r.Add("loading/bar_fill", LoadingBarFill, early: true);
     }
 
     static void Logo(ArtCanvas c)

@@ -7,7 +7,7 @@ public static class UiArt
 {
     public static void Register(ArtRegistry r)
     {
-        r.Add("ui/white", White);
+        r.Add("ui/white", White, early: true);
         r.Add("ui/panel", Panel);
         r.Add("ui/button_green", ButtonGreen);
         r.Add("ui/button_gray", ButtonGray);

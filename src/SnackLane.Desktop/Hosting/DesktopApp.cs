@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using SnackLane.Desktop.Art;
 using SnackLane.Desktop.Audio;
@@ -15,7 +14,9 @@ namespace SnackLane.Desktop.Hosting;
 /// <summary>The window and its loop: set up, run until closed, save and tear down.</summary>
 public sealed class DesktopApp
 {
-    const int FocusedFps = 60, UnfocusedFps = 20;
+    const int FocusedFps = 60, UnfocusedFps = 10;
+    /// <summary>How often a minimised window looks for events: it draws nothing and the game does not step.</summary>
+    const int MinimizedPollMs = 100;
     static readonly Raylib_cs.Color Backdrop = new(30, 24, 40, 255);
 
     readonly DesktopOptions _options;
@@ -28,8 +29,6 @@ public sealed class DesktopApp
     FontLibrary _fonts = null!;
     SpriteAtlas _atlas = null!;
     SceneRenderer _renderer = null!;
-    RenderTexture2D _target;
-    bool _hasTarget;
 
     DesktopApp(DesktopOptions options, string dataFolder, GameHost host, IDesktopAudio audio, FfmpegVideoPlayer video, ShutdownSignals signals, Stopwatch startup)
     {
@@ -125,7 +124,7 @@ public sealed class DesktopApp
         if (_options.WindowWidth is null) FitRememberedSize(ref width, ref height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(OptionParser.MinWindowSide, OptionParser.MinWindowSide);
-        Raylib.SetTargetFPS(FocusedFps);
+        Raylib.SetTargetFPS(_options.Uncapped ? 0 : FocusedFps);
         try
         {
             LoadAssets();
@@ -140,7 +139,6 @@ public sealed class DesktopApp
         {
             // Every texture goes before the window: after it there is no GL context to free them in.
             _video.Dispose();
-            if (_hasTarget) Raylib.UnloadRenderTexture(_target);
             _atlas?.Dispose();
             _fonts?.Dispose();
             Raylib.CloseWindow();
@@ -170,10 +168,10 @@ public sealed class DesktopApp
         _fonts.Load();
         long fontsMs = watch.ElapsedMilliseconds;
         _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
-        _atlas.Paint(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
+        _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
+        _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
-        Log.Info("Fonts loaded in " + fontsMs + " ms, art painted into " + _atlas.PageCount + " atlas page(s) in "
-            + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+        Log.Info("Fonts loaded in " + fontsMs + " ms, the first screens' art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
     }
 
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
@@ -188,29 +186,56 @@ public sealed class DesktopApp
     int Loop(ref int width, ref int height)
     {
         var lifecycle = new WindowLifecycle(_host);
-        bool firstFrame = true;
         var shot = new ScreenshotTrigger(_options.ScreenshotScene, _options.ScreenshotDelay);
+        var stamps = _options.FrameTimesPath is null ? null : new FrameStamps(_options.FrameTimesPath);
+        try
+        {
+            return Frames(lifecycle, shot, stamps, ref width, ref height);
+        }
+        finally
+        {
+            if (stamps is not null)
+            {
+                stamps.Write();
+                var b = _renderer.Buffer;
+                Log.Info("The last frame sent " + b.DrawnQuads + " quads in " + b.DrawnRuns + " runs with " + b.Switches
+                    + " texture or state switches; " + b.CulledRuns + " runs lay outside the view.");
+            }
+        }
+    }
+
+    int Frames(WindowLifecycle lifecycle, ScreenshotTrigger shot, FrameStamps? stamps, ref int width, ref int height)
+    {
+        bool firstFrame = true;
         while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
         {
             bool minimized = Raylib.IsWindowMinimized();
-            if (lifecycle.Update(minimized, Raylib.IsWindowFocused()))
+            if (lifecycle.Update(minimized, Raylib.IsWindowFocused()) && !_options.Uncapped)
                 Raylib.SetTargetFPS(lifecycle.Focused ? FocusedFps : UnfocusedFps);
+            _audio.Suspend(lifecycle.Paused);
+            if (minimized)
+            {
+                // Presenting nothing keeps the rasteriser's threads asleep; raylib's own event wait cannot be
+                // woken by a quit signal, so the window is asked for events a few times a second instead.
+                Thread.Sleep(MinimizedPollMs);
+                Raylib.PollInputEvents();
+                continue;
+            }
             var view = new CanvasView(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!minimized && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
             {
                 width = view.WindowWidth;
                 height = view.WindowHeight;
             }
-            _audio.Suspend(lifecycle.Paused);
             if (!lifecycle.Paused) Step(view);
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            if (!minimized) Present(view);
+            Present(view);
             if (firstFrame)
             {
                 firstFrame = false;
-                Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms.");
+                Log.Info("First frame after " + _startup.ElapsedMilliseconds + " ms, "
+                    + (long)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after the process started.");
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshot.Save(Screenshot.InFolder(_dataFolder));
             if (_options.ScreenshotPath is not null && shot.IsDue(_host.Engine.Scenes.Active?.Name, _startup.Elapsed.TotalSeconds))
@@ -220,6 +245,9 @@ public sealed class DesktopApp
                 return saved ? 0 : 1;
             }
             Raylib.EndDrawing();
+            stamps?.Stamp();
+            // The rest of the art, a page a frame while the splash shows.
+            if (!_atlas.Complete && !_atlas.PaintNext()) Log.Info("Art painted into " + _atlas.PageCount + " atlas pages.");
         }
         if (_signals.QuitRequested) Log.Info("Quit requested by a signal: saving and closing.");
         return 0;
@@ -240,26 +268,10 @@ public sealed class DesktopApp
 
     void Present(CanvasView view)
     {
-        EnsureTarget(view);
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Backdrop);
+        Raylib.ClearBackground(view.Letterboxed ? Raylib_cs.Color.Black : Backdrop);
+        if (view.Letterboxed) Raylib.DrawRectangle(view.Left, view.Top, view.Width, view.Height, Backdrop);
         var scene = _host.Engine.Scenes.Active;
         if (scene is not null) _renderer.Draw(scene, view);
-        Raylib.EndTextureMode();
-        // Render textures are stored bottom up: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        var dest = new Rectangle(view.Left, view.Top, view.Width, view.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
-        _video.Draw(dest);
-    }
-
-    /// <summary>The target has the letterboxed size in window pixels, so the canvas is drawn once at the size it is seen.</summary>
-    void EnsureTarget(CanvasView view)
-    {
-        if (_hasTarget && _target.Texture.Width == view.Width && _target.Texture.Height == view.Height) return;
-        if (_hasTarget) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(view.Width, view.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        _hasTarget = true;
+        _video.Draw(new Rectangle(view.Left, view.Top, view.Width, view.Height));
     }
 }

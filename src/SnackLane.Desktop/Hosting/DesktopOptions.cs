@@ -22,6 +22,12 @@ public sealed record DesktopOptions
     /// <summary>The wait that applies: as given, else 3 s after the first frame, or none once the awaited scene shows.</summary>
     public double ScreenshotDelay => ScreenshotAfter ?? (ScreenshotScene is null ? DefaultScreenshotDelay : 0);
     public bool Offline { get; init; }
+    /// <summary>Writes the analytics events to a local file, as the settings switch does.</summary>
+    public bool AnalyticsFile { get; init; }
     /// <summary>Shows every painted sprite instead of the game, to review the art.</summary>
     public bool Gallery { get; init; }
+    /// <summary>Where the render bench wants the time of every presented frame.</summary>
+    public string? FrameTimesPath { get; init; }
+    /// <summary>No frame cap, so that the bench measures what a frame costs.</summary>
+    public bool Uncapped { get; init; }
 }

@@ -16,7 +16,7 @@ public static class DesktopServices
         TextResources = new AssemblyTextResources(typeof(SceneCatalog).Assembly),
         WebText = web,
         Notifications = new SessionNotifications(),
-        Analytics = new LogAnalyticsSink(),
+        Analytics = new NullAnalyticsSink(),
         Video = video,
         Audio = audio,
         DataFolder = dataFolder,

@@ -13,6 +13,9 @@ public static class GalleryScene
     /// <summary>Text of the sample strip; its characters are given to the fonts before they load.</summary>
     public const string Sample = "Snack Lane · Ελλάδα · Москва · 日本語 · 한국어 · ภาษาไทย";
     const float StripHeight = 360f;
+    /// <summary>A grey square with a half-transparent black one in its middle: blending shows in the middle's colour.</summary>
+    public static readonly Vector2 BlendSwatch = new(36, Canvas.Height / 2 - 70);
+    public const float BlendSwatchGrey = 200f / 255f;
 
     public static SceneDefinition Definition { get; } = new(Name, 0, Build);
 
@@ -103,6 +106,13 @@ public static class GalleryScene
         effect.Gravity = new Vector2(0, -150);
         effect.StartSize = 40;
         effect.StartColor = new Color(1f, 0.9f, 0.4f);
+        var grey = new SceneObject("BlendSwatch", root);
+        grey.Transform.LocalPosition = new Vector3(BlendSwatch, 0);
+        grey.Transform.RectSize = new Vector2(56, 56);
+        grey.AddComponent<Image>().Color = new Color(BlendSwatchGrey, BlendSwatchGrey, BlendSwatchGrey);
+        var half = new SceneObject("HalfBlack", grey);
+        half.Transform.RectSize = new Vector2(28, 28);
+        half.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
         var panel = Add(root, "Sliced", new Vector2(430, y - 10), new Vector2(200, 150), SpriteCatalog.Panel);
         panel.SliceBorder = Art.UiArt.PanelSlice;
 

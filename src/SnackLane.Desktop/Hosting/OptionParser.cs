@@ -28,7 +28,11 @@ public static class OptionParser
                                take it once that scene (e.g. GameScene) has drawn its first
                                frames, and --after seconds later if given
           --offline            behave as if there were no internet connection
+          --analytics-file     once consent is given, append the analytics events to
+                               analytics/events.jsonl in the data folder
           --gallery            show every painted sprite instead of the game
+          --frame-times FILE   write the time of every presented frame to FILE on exit
+          --uncapped           draw as fast as the machine can, not at most 60 times a second
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -45,8 +49,10 @@ public static class OptionParser
                 case "--version": options = options with { ShowVersion = true }; break;
                 case "--no-audio": options = options with { NoAudio = true }; break;
                 case "--offline": options = options with { Offline = true }; break;
+                case "--analytics-file": options = options with { AnalyticsFile = true }; break;
                 case "--gallery": options = options with { Gallery = true }; break;
-                case "--data-dir" or "--seed" or "--window" or "--lang" or "--screenshot" or "--after" or "--screenshot-scene":
+                case "--uncapped": options = options with { Uncapped = true }; break;
+                case "--data-dir" or "--seed" or "--window" or "--lang" or "--screenshot" or "--after" or "--screenshot-scene" or "--frame-times":
                     if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
                         error = arg + " needs a value";
@@ -97,6 +103,10 @@ public static class OptionParser
             case "--screenshot":
                 if (value.Trim().Length == 0) return Fail("--screenshot needs a file name", out error);
                 options = options with { ScreenshotPath = value };
+                return true;
+            case "--frame-times":
+                if (value.Trim().Length == 0) return Fail("--frame-times needs a file name", out error);
+                options = options with { FrameTimesPath = value };
                 return true;
             case "--screenshot-scene":
                 // A name that is no scene would wait for ever.

@@ -5,7 +5,7 @@ namespace SnackLane.Desktop.Rendering;
 
 /// <summary>
 /// Where the 1080 × 1920 canvas sits in the window: scaled to fit, centred, with bars on the spare sides. The
-/// canvas has its origin at the centre and y up; the window and the render target have theirs top left, y down.
+/// canvas has its origin at the centre and y up; the window has its top left, y down.
 /// </summary>
 public readonly struct CanvasView
 {
@@ -24,7 +24,7 @@ public readonly struct CanvasView
     public int WindowHeight { get; }
     /// <summary>Window pixels per canvas unit.</summary>
     public float Scale { get; }
-    /// <summary>The letterboxed area in window pixels; the render target has this size.</summary>
+    /// <summary>The letterboxed area in window pixels.</summary>
     public int Left { get; }
     public int Top { get; }
     public int Width { get; }
@@ -35,10 +35,10 @@ public readonly struct CanvasView
         (window.X - Left) / Scale - Canvas.Width * 0.5f,
         Canvas.Height * 0.5f - (window.Y - Top) / Scale);
 
-    /// <summary>A canvas point as a pixel of the render target.</summary>
-    public Vector2 CanvasToTarget(Vector2 canvas) => new(
-        (canvas.X + Canvas.Width * 0.5f) * Scale,
-        (Canvas.Height * 0.5f - canvas.Y) * Scale);
+    public Vector2 CanvasToWindow(Vector2 canvas) => new(
+        Left + (canvas.X + Canvas.Width * 0.5f) * Scale,
+        Top + (Canvas.Height * 0.5f - canvas.Y) * Scale);
 
-    public Vector2 CanvasToWindow(Vector2 canvas) => CanvasToTarget(canvas) + new Vector2(Left, Top);
+    /// <summary>True when the canvas leaves bars at the window's sides.</summary>
+    public bool Letterboxed => Width != WindowWidth || Height != WindowHeight;
 }

@@ -5,7 +5,7 @@ using SnackLane.Platform;
 namespace SnackLane.Desktop.Rendering;
 
 /// <summary>Particles and trails: both keep their points in world space.</summary>
-public sealed class EffectDrawer(SpriteAtlas atlas)
+public sealed class EffectDrawer(SpriteAtlas atlas, DrawBuffer buffer)
 {
     /// <summary>Each particle as a turned square of its sprite; its colour already holds the effect's own.</summary>
     public void Particles(ParticleEffect effect, CanvasView view)
@@ -20,9 +20,9 @@ public sealed class EffectDrawer(SpriteAtlas atlas)
             ref readonly var p = ref particles[i];
             var m = Affine2D.FromTrs(p.Position, p.Rotation, new Vector2(p.Size));
             var space = new ItemSpace(m, view);
-            Quads.Draw(region.Texture,
-                space.ToTarget(new Vector2(-0.5f, 0.5f)), space.ToTarget(new Vector2(-0.5f, -0.5f)),
-                space.ToTarget(new Vector2(0.5f, -0.5f)), space.ToTarget(new Vector2(0.5f, 0.5f)),
+            buffer.Quad(region.Texture,
+                space.ToWindow(new Vector2(-0.5f, 0.5f)), space.ToWindow(new Vector2(-0.5f, -0.5f)),
+                space.ToWindow(new Vector2(0.5f, -0.5f)), space.ToWindow(new Vector2(0.5f, 0.5f)),
                 uvMin, uvMax, Colors.ToRaylib(p.Color));
         }
     }
@@ -48,9 +48,9 @@ public sealed class EffectDrawer(SpriteAtlas atlas)
             var na = normal * (trail.Width * 0.5f * fa);
             var nb = normal * (trail.Width * 0.5f * fb);
             var color = Colors.ToRaylib(tint with { A = tint.A * (fa + fb) * 0.5f });
-            Quads.Draw(white.Texture,
-                view.CanvasToTarget(a.Position + na), view.CanvasToTarget(a.Position - na),
-                view.CanvasToTarget(b.Position - nb), view.CanvasToTarget(b.Position + nb),
+            buffer.Quad(white.Texture,
+                view.CanvasToWindow(a.Position + na), view.CanvasToWindow(a.Position - na),
+                view.CanvasToWindow(b.Position - nb), view.CanvasToWindow(b.Position + nb),
                 uv, uv, color);
         }
     }

@@ -7,7 +7,7 @@ using Image = SnackLane.Platform.Image;
 namespace SnackLane.Desktop.Rendering;
 
 /// <summary>Draws an image widget from its atlas region: stretched, nine-sliced, filled or kept to its aspect.</summary>
-public sealed class ImageDrawer(SpriteAtlas atlas)
+public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
 {
     static readonly Raylib_cs.Color Missing = new(255, 0, 255, 255);
     readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
@@ -21,10 +21,14 @@ public sealed class ImageDrawer(SpriteAtlas atlas)
         if (image.Sprite is null) region = atlas.White;
         else if (!atlas.TryGet(image.Sprite.Key, out region))
         {
+            // Its page is still to be painted, a frame or two from now.
+            if (!atlas.Complete) return;
             if (_reportedMissing.Add(image.Sprite.Key)) Log.Error("No art for sprite '" + image.Sprite.Key + "': drawn as a magenta box.");
             region = atlas.White;
             color = Missing;
         }
+        // A sprite without a see-through texel, drawn without fading, needs no blending at all.
+        buffer.SetOpaque(region.Opaque && color.A == 255);
         if (image.PreserveAspect && image.Sprite is not null) KeepAspect(image.Sprite.NativeSize, ref min, ref max);
         var uv = region.Source;
         var texel = new Vector2(1f / region.Texture.Width, 1f / region.Texture.Height);
@@ -81,13 +85,13 @@ public sealed class ImageDrawer(SpriteAtlas atlas)
         }
     }
 
-    static void Part(Texture2D texture, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, in ItemSpace space, Raylib_cs.Color color) =>
-        Quads.Draw(texture,
-            space.ToTarget(new Vector2(min.X, max.Y)), space.ToTarget(min),
-            space.ToTarget(new Vector2(max.X, min.Y)), space.ToTarget(max),
+    void Part(Texture2D texture, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, in ItemSpace space, Raylib_cs.Color color) =>
+        buffer.Quad(texture,
+            space.ToWindow(new Vector2(min.X, max.Y)), space.ToWindow(min),
+            space.ToWindow(new Vector2(max.X, min.Y)), space.ToWindow(max),
             uvMin, uvMax, color);
 
-    static void Sliced(SpriteRegion region, float border, Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color, Vector2 texel)
+    void Sliced(SpriteRegion region, float border, Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color, Vector2 texel)
     {
         var size = max - min;
         var src = region.Source;
@@ -144,7 +148,7 @@ public sealed class ImageDrawer(SpriteAtlas atlas)
                 a.X = -a.X;
                 b.X = -b.X;
             }
-            Quads.Triangle(texture, space.ToTarget(centre), space.ToTarget(centre + a), space.ToTarget(centre + b),
+            buffer.Triangle(texture, space.ToWindow(centre), space.ToWindow(centre + a), space.ToWindow(centre + b),
                 Uv(Vector2.Zero, half, uv, texel), Uv(a, half, uv, texel), Uv(b, half, uv, texel), color);
         }
     }

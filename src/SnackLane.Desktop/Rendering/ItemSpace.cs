@@ -3,14 +3,14 @@ using SnackLane.Platform;
 
 namespace SnackLane.Desktop.Rendering;
 
-/// <summary>Maps a widget's local points to pixels of the render target.</summary>
+/// <summary>Maps a widget's local points to window pixels.</summary>
 public readonly struct ItemSpace(Affine2D world, CanvasView view)
 {
     public Affine2D World => world;
 
-    public Vector2 ToTarget(Vector2 local) => view.CanvasToTarget(world.Apply(local));
+    public Vector2 ToWindow(Vector2 local) => view.CanvasToWindow(world.Apply(local));
 
-    /// <summary>Target pixels per local unit along x and y.</summary>
+    /// <summary>Window pixels per local unit along x and y.</summary>
     public float ScaleX => world.ScaleX * view.Scale;
     public float ScaleY => world.ScaleY * view.Scale;
 

@@ -7,38 +7,50 @@ using Image = SnackLane.Platform.Image;
 
 namespace SnackLane.Desktop.Rendering;
 
-/// <summary>Reads the active scene's draw list and draws each graphic into the render target, in order.</summary>
+/// <summary>
+/// Reads the active scene's draw list and draws each graphic straight into the window, inside the letterboxed
+/// canvas. Drawing into a render texture first would blend every translucent pixel twice: once into the texture's
+/// alpha and once more when the texture is laid over the window.
+/// </summary>
 public sealed class SceneRenderer
 {
     readonly DrawList _list = new();
+    readonly DrawBuffer _buffer = new();
     readonly ImageDrawer _images;
     readonly TextDrawer _text;
     readonly EffectDrawer _effects;
     bool _clipping;
     Vector2 _clipMin, _clipMax;
+    ClipRect _view;
 
     public SceneRenderer(SpriteAtlas atlas, FontLibrary fonts)
     {
-        _images = new ImageDrawer(atlas);
-        _text = new TextDrawer(fonts);
-        _effects = new EffectDrawer(atlas);
+        _images = new ImageDrawer(atlas, _buffer);
+        _text = new TextDrawer(fonts, _buffer);
+        _effects = new EffectDrawer(atlas, _buffer);
     }
+
+    /// <summary>What the last frame sent: items, runs, state switches and quads.</summary>
+    public DrawBuffer Buffer => _buffer;
 
     public void Draw(Scene scene, CanvasView view)
     {
         _list.Build(scene);
-        // Mirrored objects (negative scale) and radial fills turn their triangles around: nothing may be culled.
-        // The batch is drawn later, so culling stays off rather than being restored here.
-        Rlgl.DisableBackfaceCulling();
+        _view = new ClipRect(view.Left, view.Top, view.Width, view.Height);
+        _buffer.Begin(_view);
+        _clipping = false;
         var items = _list.Items;
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             Clip(item, view);
+            _buffer.SetOpaque(false);
             DrawItem(item.Graphic, view);
         }
-        if (_clipping) Raylib.EndScissorMode();
-        _clipping = false;
+        // Mirrored objects (negative scale) and radial fills turn their triangles around: nothing may be culled.
+        // The batch is drawn later, so culling stays off rather than being restored here.
+        Rlgl.DisableBackfaceCulling();
+        _buffer.Submit();
     }
 
     void DrawItem(Graphic graphic, CanvasView view)
@@ -77,19 +89,19 @@ public sealed class SceneRenderer
     {
         if (!item.Clipped)
         {
-            if (_clipping) Raylib.EndScissorMode();
+            _buffer.ClearClip();
             _clipping = false;
             return;
         }
         if (_clipping && item.ClipMin == _clipMin && item.ClipMax == _clipMax) return;
-        if (_clipping) Raylib.EndScissorMode();
         _clipping = true;
         _clipMin = item.ClipMin;
         _clipMax = item.ClipMax;
-        // Canvas y runs up: the clip's top edge is its max.
-        var a = view.CanvasToTarget(new Vector2(item.ClipMin.X, item.ClipMax.Y));
-        var b = view.CanvasToTarget(new Vector2(item.ClipMax.X, item.ClipMin.Y));
-        int x = (int)MathF.Floor(a.X), y = (int)MathF.Floor(a.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(b.X) - x), Math.Max(0, (int)MathF.Ceiling(b.Y) - y));
+        // Canvas y runs up: the clip's top edge is its max. The mask never reaches past the view.
+        var a = view.CanvasToWindow(new Vector2(item.ClipMin.X, item.ClipMax.Y));
+        var b = view.CanvasToWindow(new Vector2(item.ClipMax.X, item.ClipMin.Y));
+        int x0 = Math.Max(_view.X, (int)MathF.Floor(a.X)), y0 = Math.Max(_view.Y, (int)MathF.Floor(a.Y));
+        int x1 = Math.Min(_view.X + _view.Width, (int)MathF.Ceiling(b.X)), y1 = Math.Min(_view.Y + _view.Height, (int)MathF.Ceiling(b.Y));
+        _buffer.SetClip(new ClipRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
 }

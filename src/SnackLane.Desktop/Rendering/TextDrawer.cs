@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using SnackLane.Desktop.Text;
 using SnackLane.Platform;
 
@@ -9,7 +8,7 @@ namespace SnackLane.Desktop.Rendering;
 /// Draws labels glyph by glyph in our own loop, because raylib has no shaping. Marks take no room, lines wrap and
 /// align inside the rectangle, and the outline is the glyphs drawn around their place before the fill.
 /// </summary>
-public sealed class TextDrawer(FontLibrary fonts)
+public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
 {
     const int OutlineSteps = 8;
     static readonly Vector2[] OutlineOffsets = MakeOffsets();
@@ -24,25 +23,19 @@ public sealed class TextDrawer(FontLibrary fonts)
         float boxWidth = max.X - min.X, boxHeight = max.Y - min.Y;
         _layout.Arrange(label, fonts);
 
-        // Lay out in local units, y down from the rectangle's top left; the matrix places, turns and scales it.
-        var world = space.World;
-        var origin = space.ToTarget(new Vector2(min.X, max.Y));
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(origin.X, origin.Y, 0);
-        Rlgl.Rotatef(-world.RotationDegrees, 0, 0, 1);
-        Rlgl.Scalef(space.ScaleX, space.ScaleY, 1);
+        // Laid out in local units, y down from the rectangle's top left.
+        var box = new Vector2(min.X, max.Y);
         float top = (boxHeight - _layout.Height) * 0.5f;
         if (label.Outline && label.OutlineWidth > 0 && label.OutlineColor.A > 0)
         {
             var outline = Colors.ToRaylib(label.OutlineColor with { A = label.OutlineColor.A * (color.A / 255f) });
             for (int k = 0; k < OutlineSteps; k++)
-                Lines(text, label.Alignment, boxWidth, top, OutlineOffsets[k] * label.OutlineWidth, outline);
+                Lines(text, label.Alignment, boxWidth, top, box + OutlineOffsets[k] * label.OutlineWidth, space, outline);
         }
-        Lines(text, label.Alignment, boxWidth, top, Vector2.Zero, color);
-        Rlgl.PopMatrix();
+        Lines(text, label.Alignment, boxWidth, top, box, space, color);
     }
 
-    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 offset, Raylib_cs.Color color)
+    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color)
     {
         float size = _layout.FontSize;
         for (int line = 0; line < _layout.LineCount; line++)
@@ -61,12 +54,18 @@ public sealed class TextDrawer(FontLibrary fonts)
                 int c = TextLayout.Decode(text, i, out int used);
                 i += used;
                 if (!fonts.Resolve(c, out var face, out int glyph)) continue;
-                bool mark = Scripts.IsNonSpacing(c);
-                if (c != ' ') face.DrawGlyph(glyph, new Vector2(x + offset.X, y + offset.Y), size, color);
-                if (!mark) x += face.Advance(glyph, size);
+                if (c != ' ') Quad(face, face.Glyph(glyph, new Vector2(x, y), size), box, space, color);
+                if (!Scripts.IsNonSpacing(c)) x += face.Advance(glyph, size);
             }
         }
     }
+
+    /// <summary>A glyph from layout space (y down from the box's top left) into the window.</summary>
+    void Quad(FontFace face, in GlyphQuad g, Vector2 box, in ItemSpace space, Raylib_cs.Color color) =>
+        buffer.Quad(face.Font.Texture,
+            space.ToWindow(new Vector2(box.X + g.Min.X, box.Y - g.Min.Y)), space.ToWindow(new Vector2(box.X + g.Min.X, box.Y - g.Max.Y)),
+            space.ToWindow(new Vector2(box.X + g.Max.X, box.Y - g.Max.Y)), space.ToWindow(new Vector2(box.X + g.Max.X, box.Y - g.Min.Y)),
+            g.UvMin, g.UvMax, color);
 
     static Vector2[] MakeOffsets()
     {

@@ -38,10 +38,10 @@ public sealed unsafe class FontFace
     public bool TryGlyph(int codepoint, out int index) => _glyphs.TryGetValue(codepoint, out index);
 
     /// <summary>
-    /// Draws a glyph whose line box starts at <paramref name="position"/>. The glyph is found by index, so this skips
-    /// raylib's search through the font's glyphs for every character.
+    /// Where a glyph whose line box starts at <paramref name="position"/> lies (y down) and its texels. The glyph is
+    /// found by index, so this skips raylib's search through the font's glyphs for every character.
     /// </summary>
-    public void DrawGlyph(int index, Vector2 position, float size, Color color)
+    public GlyphQuad Glyph(int index, Vector2 position, float size)
     {
         float scale = size / Font.BaseSize;
         var rec = Font.Recs[index];
@@ -49,11 +49,9 @@ public sealed unsafe class FontFace
         float pad = Font.GlyphPadding;
         var topLeft = new Vector2(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale);
         var extent = new Vector2(rec.Width + 2 * pad, rec.Height + 2 * pad);
-        var bottomRight = topLeft + extent * scale;
         var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
         var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
-        Rendering.Quads.Draw(Font.Texture, topLeft, new Vector2(topLeft.X, bottomRight.Y), bottomRight, new Vector2(bottomRight.X, topLeft.Y),
-            uvMin, uvMin + extent * texel, color);
+        return new GlyphQuad(topLeft, topLeft + extent * scale, uvMin, uvMin + extent * texel);
     }
 
     /// <summary>How far the pen moves after a glyph drawn at <paramref name="size"/> pixels.</summary>

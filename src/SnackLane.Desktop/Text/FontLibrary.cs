@@ -102,8 +102,7 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
                 Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
                 continue;
             }
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            Art.TextureSampling.MipmapNearest(ref font.Texture);
             _faces[s] = new FontFace(font, owned: true);
             if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
         }

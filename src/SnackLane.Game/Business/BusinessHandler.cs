@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Sounds;
+using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -46,6 +47,8 @@ public sealed class BusinessHandler : Component
     public RestaurantAnimation? RA;
     public RestaurantCoinAnimation? RCA;
     public Keys? keys;
+    /// <summary>The shop's crowd of walking customers.</summary>
+    public Customer_Manager? MyCustomers;
 
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
     public static event Action? OnUpdateProfit;
@@ -143,6 +146,7 @@ public sealed class BusinessHandler : Component
         }
         if (_BussinessUI?.ProgressBar is { } bar) bar._cycleComplete = true;
         _BussinessUI?.RefreshCollectText();
+        GameEvents.RaiseShopCycleCompleted(this);
     }
 
     /// <summary>
@@ -269,12 +273,23 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
+            IncreaseCustomerRange();
             GameEvents.RaiseShopLevelCompleted(this);
             MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
         _BussinessUI?.RefreshLevelBar();
+    }
+
+    /// <summary>From the fourth level on, each level grows the shop's crowd by one, up to its most.</summary>
+    public void IncreaseCustomerRange()
+    {
+        var cm = MyCustomers;
+        if (cm is null || StoreCount <= 3 || cm.CD.FixedRangeOfCustomer > Customer_Manager.MostCustomers - 1) return;
+        cm.CD.FixedRangeOfCustomer += 1;
+        cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
+        cm.SaveCustomerPlayerPref();
     }
 
     public void UpgradePercentage()
@@ -347,16 +362,18 @@ public sealed class BusinessHandler : Component
         {
             JumpCollectText();
             if (RCA is not null) RCA.Bonus = false;
-            // Without a tutorial on the street every tutorial counts as complete.
-            Ran = Rng.Range(1, 25);
-            if (Ran == BonusNumber)
+            // The bonus draw waits until every tutorial is done.
+            if (TutorialHandler.AllComplete)
             {
-                b._colllectedMoney *= BonusFactor;
-                ShowBonusEarning();
+                Ran = Rng.Range(1, 25);
+                if (Ran == BonusNumber)
+                {
+                    b._colllectedMoney *= BonusFactor;
+                    ShowBonusEarning();
+                }
             }
             RCA?.AnimationCoins();
         }
-        // The music concert checks whether it unlocks here.
         if (Anim is not null && Anim.GetBool(LockParameter)) return;
         if (RA is not null && !RA._lock) RA.AnimateRestaurant();
         if (!IsManagerHired()) _startTimer = false;
@@ -432,5 +449,6 @@ public sealed class BusinessHandler : Component
         RA = map.Remap(RA);
         RCA = map.Remap(RCA);
         keys = map.Remap(keys);
+        MyCustomers = map.Remap(MyCustomers);
     }
 }

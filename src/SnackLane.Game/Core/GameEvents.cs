@@ -14,6 +14,9 @@ public static class GameEvents
     /// <summary>A tap credited a shop's waiting cash: the shop and the amount credited.</summary>
     public static event Action<BusinessHandler, double>? ShopCollected;
 
+    /// <summary>A shop's cycle completed and its earnings wait in the bag.</summary>
+    public static event Action<BusinessHandler>? ShopCycleCompleted;
+
     /// <summary>A unit of a shop was bought (the first one too); the unit count is already raised.</summary>
     public static event Action<BusinessHandler>? UnitBought;
 
@@ -39,6 +42,7 @@ public static class GameEvents
     public static event Action? SceneStarted;
 
     internal static void RaiseShopCollected(BusinessHandler shop, double amount) => ShopCollected?.Invoke(shop, amount);
+    internal static void RaiseShopCycleCompleted(BusinessHandler shop) => ShopCycleCompleted?.Invoke(shop);
     internal static void RaiseUnitBought(BusinessHandler shop) => UnitBought?.Invoke(shop);
     internal static void RaiseShopFirstBought(BusinessHandler shop) => ShopFirstBought?.Invoke(shop);
     internal static void RaiseShopLevelCompleted(BusinessHandler shop) => ShopLevelCompleted?.Invoke(shop);
@@ -52,6 +56,7 @@ public static class GameEvents
     internal static void Clear()
     {
         ShopCollected = null;
+        ShopCycleCompleted = null;
         UnitBought = null;
         ShopFirstBought = null;
         ShopLevelCompleted = null;

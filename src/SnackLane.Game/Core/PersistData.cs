@@ -1,5 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Ui;
 
 namespace SnackLane.Core;
@@ -32,7 +33,8 @@ public sealed class PersistData : Component
     public List<BusinessModel> Businesses = new();
     public List<ManagerHandler?> ManagersHandler = new();
     public List<ManagerModel> Managers = new();
-    // The achievements' records, saved with the game.
+    /// <summary>Scene-set: the achievement rows, whose records are <see cref="Achievements"/>, saved with the game.</summary>
+    public List<AchievementHandler?> AchievementHandler = new();
     public List<AchievementModel> Achievements = new();
 
     SaveFileStore<GameDataModel>? _store;
@@ -70,6 +72,9 @@ public sealed class PersistData : Component
         Managers.Clear();
         for (int i = 0; i < ManagersHandler.Count; i++)
             if (ManagersHandler[i] is { } manager) Managers.Add(manager.ManagerInfo);
+        if (AchievementHandler.Count > 0) Achievements.Clear();
+        for (int i = 0; i < AchievementHandler.Count; i++)
+            if (AchievementHandler[i] is { } row) Achievements.Add(row.AchievmentInfo);
     }
 
     protected override void OnEnable()
@@ -151,6 +156,7 @@ public sealed class PersistData : Component
         CollectDataToSave();
         GameData.Businesses = Businesses;
         GameData.Managers = Managers;
+        GameData.Achievements = Achievements;
         if (!Store.Write(GameData)) return;
         RememberSaved();
         _shopsChanged = false;
@@ -232,6 +238,7 @@ public sealed class PersistData : Component
             }
         }
         LoadManagers();
+        LoadAchievements();
         return OfflineEarnings.Apply(Businesses, Managers, idleTime);
     }
 
@@ -245,6 +252,27 @@ public sealed class PersistData : Component
             if (FindManager(loaded, manager.ManagerInfo.ManagerID) is not { } record) continue;
             LoadedValues.CopyManager(record, manager.ManagerInfo);
             manager.SetManagerUI();
+        }
+    }
+
+    /// <summary>
+    /// A goal unlocked or collected stays so across restarts: only those two flags come from the file, matched by id,
+    /// so a changed goal list neither loses nor pays twice what was earned.
+    /// </summary>
+    public void LoadAchievements()
+    {
+        var loaded = GameData.Achievements;
+        if (loaded is null || ReferenceEquals(loaded, Achievements)) return;
+        for (int i = 0; i < Achievements.Count; i++)
+        {
+            var live = Achievements[i];
+            for (int j = 0; j < loaded.Count; j++)
+            {
+                if (loaded[j] is not { } record || record.AchievementID != live.AchievementID) continue;
+                live.IsUnlocked = record.IsUnlocked || record.IsCollected;
+                live.IsCollected = record.IsCollected;
+                break;
+            }
         }
     }
 

@@ -6,8 +6,7 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// The scene's directory through which dialogs reach the briefcase and offer components, and which of them is
-/// chosen. The offers are features still to come: their fields (SpeicalOfferManagers, RandomOfferManagers) and
-/// id checks join with them, and until then the offer routes below reach nothing.
+/// chosen.
 /// </summary>
 public sealed class ReferancesManager : Component
 {
@@ -76,10 +75,37 @@ public sealed class ReferancesManager : Component
 
     public void ReplaceImageWithMySprite(Image ima) => SelectedBriefCase?.ReplaceImageWithMySprite(ima);
 
-    // Offer routes: the chosen special offer's dialog and bundle, and the first random offer's gems.
-    public void OpenSpecialOfferDailog() { }
+    /// <summary>The special offers of the chain in order, and the random offers.</summary>
+    public List<SpecialOfferManager?> SpeicalOfferManagers = new();
+    public List<RandomOfferManager?> RandomOfferManagers = new();
 
-    public void GiveSpecialOfferDailogReward() { }
+    /// <summary>The HUD offer button: the chosen special offer's dialog.</summary>
+    public void OpenSpecialOfferDailog()
+    {
+        if (SpecialOfferIdCheck()) SpeicalOfferManagers[ChosenSpecialOfferManagerId - 1]?.OpenSpecialOfferDailog();
+    }
 
-    public void GiveRandomOfferReward() { }
+    public void GiveSpecialOfferDailogReward()
+    {
+        if (SpecialOfferIdCheck()) SpeicalOfferManagers[ChosenSpecialOfferManagerId - 1]?.GiveReward();
+    }
+
+    /// <summary>The chosen special offer is one of the list; an id below 1 is taken as 1.</summary>
+    public bool SpecialOfferIdCheck()
+    {
+        if (ChosenSpecialOfferManagerId < 1) ChosenSpecialOfferManagerId = 1;
+        return ChosenSpecialOfferManagerId <= SpeicalOfferManagers.Count;
+    }
+
+    public bool RandomOfferIdCheck()
+    {
+        if (ChosenRandomOfferManagerId < 1) ChosenRandomOfferManagerId = 1;
+        return ChosenRandomOfferManagerId <= RandomOfferManagers.Count;
+    }
+
+    /// <summary>Always the first random offer pays.</summary>
+    public void GiveRandomOfferReward()
+    {
+        if (RandomOfferManagers.Count > 0) RandomOfferManagers[0]?.GiveReward();
+    }
 }

@@ -31,7 +31,7 @@ public static class DialogFrame
             close = Widgets.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
                 closeReturnsToStreet ? closer.CloseDialog : closer.DisableSelf);
         }
-        return new DialogParts(root, window, close) { Title = titleLabel };
+        return new DialogParts(root, window, header, titleLabel, close);
     }
 
     /// <summary>Dark body text on the window.</summary>
@@ -42,6 +42,10 @@ public static class DialogFrame
         label.Outline = false;
         return label;
     }
+
+    /// <summary>The caption of a <see cref="WideButton"/>, for a feature that rewrites it.</summary>
+    public static TextLabel CaptionOf(Button wideButton) =>
+        wideButton.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true) ?? throw new ArgumentException("Not a wide button.", nameof(wideButton));
 
     /// <summary>A wide button with an outlined caption.</summary>
     public static Button WideButton(SceneObject parent, string name, string caption, Sprite sprite, float x, float y, Action? onClick)

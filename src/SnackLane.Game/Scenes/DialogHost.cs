@@ -22,7 +22,7 @@ public sealed class DialogHost(SceneObject root)
 
     static DialogParts Bound(DialogParts dialog, string titleKey, string title)
     {
-        LocalText.Bind(dialog.Title!, titleKey, title);
+        LocalText.Bind(dialog.Title, titleKey, title);
         return dialog;
     }
 }

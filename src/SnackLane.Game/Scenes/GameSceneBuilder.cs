@@ -5,12 +5,16 @@ using SnackLane.Rewards;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
+using SnackLane.Street.Ambient;
+using SnackLane.Street.Customers;
+using SnackLane.Street.Traffic;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
 
 /// <summary>The game scene: its features' modules in the order they are built.</summary>
-static class GameSceneBuilder
+public static class GameSceneBuilder
 {
     /// <summary>
     /// The sound component must hear the first load to start the music; the HUD reads the balance when it wakes, so
@@ -31,17 +35,36 @@ static class GameSceneBuilder
         new PrestigeModule(),
         new SettingsModule(),
         new LanguagesModule(),
+        new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
         new NotificationsModule(),
         new BriefcasesModule(),
         new DailyBonusModule(),
         new LoaderBusModule(),
+        new CoinUpgradesModule(),
+        new AchievementsModule(),
+        new AnalyticsModule(),
+        new CustomersModule(),
+        new TrafficModule(),
+        new VipModule(),
+        new AmbientModule(),
         new ConsentModule(),
+        new TutorialModule(),
     ];
 
     public static void Build(Scene scene) =>
         Compose(new GameSceneContext(scene, GameDesign.Load(scene.Engine.Services.TextResources)), Modules);
+
+    /// <summary>The game's modules of the named types, in the game's order: a part of the scene for a test or a benchmark.</summary>
+    public static IReadOnlyList<IGameModule> Only(params Type[] types)
+    {
+        var picked = new List<IGameModule>();
+        for (int i = 0; i < Modules.Count; i++)
+            if (Array.IndexOf(types, Modules[i].GetType()) >= 0) picked.Add(Modules[i]);
+        if (picked.Count != types.Length) throw new ArgumentException("A named type is not one of the game's modules.", nameof(types));
+        return picked;
+    }
 
     /// <summary>Builds <paramref name="modules"/> in order into the context's scene; the scene's start is announced after all of them.</summary>
     public static void Compose(GameSceneContext context, IReadOnlyList<IGameModule> modules)

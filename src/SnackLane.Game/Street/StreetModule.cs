@@ -40,7 +40,7 @@ public sealed class StreetModule : IGameModule
         content.Transform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.Transform;
 
-        Lawn(content, height);
+        var lawns = Lawn(content, height);
         var walk = Lane(content, "Sidewalk", SidewalkX, SidewalkWidth, height, SpriteCatalog.Sidewalk);
         var road = Lane(content, "Road", RoadX, RoadWidth, height, SpriteCatalog.Road);
         var coins = Widgets.Canvas("ShopCoins", CoinLayerSortingOrder);
@@ -52,19 +52,21 @@ public sealed class StreetModule : IGameModule
             blocks[i] = new ShopBlock(i, shops[i], ui, new Vector2(LawnX, y));
         }
         scroll.NormalizedPosition = 1f;
-        context.Street = new StreetView(scroll, walk, road, height, blocks);
+        context.Street = new StreetView(scroll, walk, road, height, blocks, lawns);
     }
 
     // Tiles repeat down the whole content, so the lawn, the road and the sidewalk scroll with the shops.
-    static void Lawn(SceneObject content, float height)
+    static Image[] Lawn(SceneObject content, float height)
     {
-        var lawn = SpriteCatalog.StreetBackdropCity.NativeSize;
-        int lawns = (int)MathF.Ceiling(height / lawn.Y);
-        for (int i = 0; i < lawns; i++)
+        var size = SpriteCatalog.StreetBackdropCity.NativeSize;
+        var lawns = new Image[(int)MathF.Ceiling(height / size.Y)];
+        for (int i = 0; i < lawns.Length; i++)
         {
-            float y = -lawn.Y / 2 - i * lawn.Y;
-            Widgets.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, lawn.X, lawn.Y).RaycastTarget = false;
+            float y = -size.Y / 2 - i * size.Y;
+            lawns[i] = Widgets.Image(content, "Lawn" + i, SpriteCatalog.StreetBackdropCity, 0, y, size.X, size.Y);
+            lawns[i].RaycastTarget = false;
         }
+        return lawns;
     }
 
     static SceneObject Lane(SceneObject content, string name, float x, float width, float height, Sprite tile)

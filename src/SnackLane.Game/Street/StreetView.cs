@@ -8,13 +8,16 @@ namespace SnackLane.Street;
 /// centre, y from 0 at the top down to -<see cref="Height"/>. Things placed on a lane scroll with the street and draw
 /// over its tiles, beside the shops.
 /// </summary>
-public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObject road, float height, IReadOnlyList<ShopBlock> shops)
+public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObject road, float height, IReadOnlyList<ShopBlock> shops,
+    IReadOnlyList<Image> lawns)
 {
     public ScrollView Scroll { get; } = scroll;
     public SceneObject Content => Scroll.Content!.GameObject;
     public float Height { get; } = height;
     /// <summary>In street order, from the top.</summary>
     public IReadOnlyList<ShopBlock> Shops { get; } = shops;
+    /// <summary>The backdrop tiles under the whole street, from the top; the environment paints them.</summary>
+    public IReadOnlyList<Image> Lawns { get; } = lawns;
 
     public float LaneX(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadX : StreetModule.SidewalkX;
 

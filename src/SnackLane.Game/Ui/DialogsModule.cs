@@ -53,11 +53,12 @@ public sealed class DialogsModule : IGameModule
         var w = d.Window;
         Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
-            "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away.",
+            LocalText.Get("FIRSTTIME DIA_TEXT",
+                "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away."),
             -150, 240, 44);
         text.Wrap = true;
         var root = d.Root;
-        DialogFrame.WideButton(w, "ContinueButton", "Let's go!", SpriteCatalog.ButtonGreen, 0, -380, () => ui.CloseFirstTimeDialog(root));
+        DialogFrame.WideButton(w, "ContinueButton", LocalText.Get("FIRSTTIME DIA_BUTTON", "Let's go!"), SpriteCatalog.ButtonGreen, 0, -380, () => ui.CloseFirstTimeDialog(root));
         ui.FirstTimeDialog = root;
     }
 

@@ -54,6 +54,8 @@ public sealed partial class GameUI
     IEnumerator<Wait> AdsButtonShow()
     {
         yield return Wait.Seconds(AdsDelay);
+        // While the concert or the newspaper holds the multiplier the boost offer waits for it to end.
+        while (!ProfitBoost.IsFree) yield return Wait.Seconds(1f);
         if (IsShown(_profitbuttonL) || IsShown(_profitbuttonR)) yield break;
         GameSoundsHandler.instance?.AlertFxSound();
         var shown = _isAdLft ? _profitbuttonL : _profitbuttonR;

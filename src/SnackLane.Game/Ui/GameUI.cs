@@ -70,12 +70,7 @@ public sealed partial class GameUI : Component
     /// <summary>Hides every dialog, then shows the first dialog of each host that is named like the state.</summary>
     public void ShowDialog()
     {
-        for (int h = 0; h < Panels.Length; h++)
-        {
-            var host = Panels[h];
-            if (host is null) continue;
-            for (int i = 0; i < host.Transform.ChildCount; i++) host.Transform.GetChild(i).GameObject.SetActive(false);
-        }
+        HideDialogs();
         int state = (int)CurrentState;
         if ((uint)state >= (uint)StateNames.Length) return;
         var name = StateNames[state];
@@ -91,6 +86,17 @@ public sealed partial class GameUI : Component
                 GameSoundsHandler.instance?.NotificationSound();
                 break;
             }
+        }
+    }
+
+    /// <summary>Hides every dialog of the hosts; the state stays as it is.</summary>
+    public void HideDialogs()
+    {
+        for (int h = 0; h < Panels.Length; h++)
+        {
+            var host = Panels[h];
+            if (host is null) continue;
+            for (int i = 0; i < host.Transform.ChildCount; i++) host.Transform.GetChild(i).GameObject.SetActive(false);
         }
     }
 
@@ -136,6 +142,7 @@ public sealed partial class GameUI : Component
 
     public void AchievementButtonClick()
     {
+        CustomAnalytics.logDesignEvent("AchievementDialogOpend");
         Show(State.AchievementsPanel);
     }
 
@@ -149,6 +156,7 @@ public sealed partial class GameUI : Component
     public void InAppButtonClicked()
     {
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
+        CustomAnalytics.AnalyticsSimpleMessage("GemStoreOpend");
         Show(State.PurchasingPanel);
     }
 

@@ -11,4 +11,6 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>Started as if there were no internet.</summary>
     public bool Offline { get; init; }
+    /// <summary>The analytics events go to a local file (after consent), whatever the settings say.</summary>
+    public bool AnalyticsFile { get; init; }
 }

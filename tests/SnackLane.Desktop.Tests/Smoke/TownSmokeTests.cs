@@ -12,9 +12,9 @@ public sealed class TownSmokeTests : IDisposable
     [WindowFact]
     public void A_game_in_the_town_shows_the_town_palette()
     {
-        // Consent given and the introduction seen, so no dialog dims the top bar.
+        // Consent given, the introduction seen and the tutorial done (as travelling marks it), so nothing dims the top bar.
         File.WriteAllText(Path.Combine(_folder, "prefs.json"),
-            """{ "PrestiageIndex": { "int": 2 }, "PrestiageValue": { "int": 3 }, "ConsentValue": { "int": 2 }, "FirstTimeDialog": { "int": 1 } }""");
+            """{ "PrestiageIndex": { "int": 2 }, "PrestiageValue": { "int": 3 }, "ConsentValue": { "int": 2 }, "FirstTimeDialog": { "int": 1 }, "RestaurantFinished": { "int": 1 } }""");
         string shot = Path.Combine(_folder, "town.png");
         var (code, output) = XvfbRun.Windowed("--no-audio", "--data-dir", _folder, "--screenshot", shot, "--screenshot-scene", "GameScene");
         Assert.True(code == 0, "exit code " + code + ":\n" + output);

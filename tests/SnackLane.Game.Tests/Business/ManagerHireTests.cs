@@ -22,6 +22,7 @@ public sealed class ManagerHireTests
         var host = GameHost.Headless(SceneCatalog.All);
         host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
         host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        host.Services.Prefs.SetInt(GameConstants.RestaurantFinished, 1);
         host.LoadScene(SceneCatalog.GameScene);
         host.Frame();
         return host;

@@ -30,8 +30,7 @@ sealed class ProgressionHost : IDisposable
     {
         _scene = new GameSceneFixture(Modules, arrange: host =>
         {
-            host.Services.Prefs.SetInt(GameConstants.ConsentValue, 2);
-            host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(host.Services.Prefs);
             arrange?.Invoke(host);
         }, prefs: prefs, seed: seed, dataFolder: dataFolder);
         Host.Frame();

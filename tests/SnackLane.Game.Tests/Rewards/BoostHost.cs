@@ -22,7 +22,7 @@ sealed class BoostHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(NewspaperModule), typeof(MusicConcertModule),
+        typeof(AdsModule), typeof(LevelsModule), typeof(BriefcasesModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
     ];
 
     readonly GameSceneFixture _scene;
@@ -32,10 +32,8 @@ sealed class BoostHost : IDisposable
         _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
             if (clock is { } now) host.Clock.Now = now;
-            var p = host.Services.Prefs;
-            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            p.SetInt(GameConstants.FirstTimeDialog, 1);
-            arrange?.Invoke(p);
+            GameSceneFixture.Returning(host.Services.Prefs);
+            arrange?.Invoke(host.Services.Prefs);
         }, prefs: prefs);
         Host.Frame();
     }
@@ -49,6 +47,9 @@ sealed class BoostHost : IDisposable
     public GameSoundsHandler Sounds => _scene.Context.Sounds;
     public MusicConsertManager Concert => MusicConsertManager.instance!;
     public NewsPaperManager News => NewsPaperManager.instance!;
+    public ReferancesManager Directory => ReferancesManager.instance!;
+    public SpecialOfferManager Special(int id) => Directory.SpeicalOfferManagers[id - 1]!;
+    public RandomOfferManager Random => Directory.RandomOfferManagers[0]!;
     public SceneObject Dialogs => _scene.Context.Dialogs.Root;
     public GameHandler Wallet => Street.Wallet;
 
@@ -80,15 +81,7 @@ sealed class BoostHost : IDisposable
     }
 
     /// <summary>Owns one unit of a shop with the given cycle and profit per cycle, without running a purchase.</summary>
-    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle)
-    {
-        var shop = Street.Shop(id);
-        shop.BusinessInfo.BusinessCount = 1;
-        shop.BusinessInfo.TimerInSeconds = cycleSeconds;
-        shop.BusinessInfo.BaseProfit = profitPerCycle;
-        shop.BusinessInfo.ProfitMultiplier = 1;
-        return shop;
-    }
+    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle) => _scene.Own(id, cycleSeconds, profitPerCycle);
 
     public bool LoggedError(string text) => Host.LogLines.Errors.Any(l => l.Contains(text));
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
+using SnackLane.Scenes;
 using G = SnackLane.Core.GameConstants;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -100,12 +101,16 @@ public class Briefcase_ManagerTests
     public void The_fourth_silver_card_starts_at_one_and_a_half_and_the_four_settle_in_the_fourth_slot_set()
     {
         using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeSilver, 1, [0, 1, 2, 3], 4));
+        var audio = (FakeAudioBackend)s.Host.Services.Audio;
         for (int i = 0; i < 3; i++) Reveal(s, s.Silver);
         s.Directory.OpenBriefcase_Btn();
         var cards = s.Silver.AvailableObjs;
         var newest = cards[CashSet][1].Transform;
         Assert.Equal(new Vector3(1.5f, 1.5f, 1f), newest.LocalScale);
         Assert.Equal("Stage4", newest.GameObject.Name);
+        s.Host.Frame();
+        // The combo rises with the line-up and stays on the third sound from the third card on.
+        Assert.Equal(["Combo1SoundFX", "Combo2SoundFX", "Combo3SoundFX", "Combo3SoundFX"], audio.Played.Where(c => c.StartsWith("Combo")));
         s.Host.Seconds(1.1);
         var slots = s.Silver.postions[3];
         Transform[] order = [cards[HoursSet][0].Transform, cards[GemSet][0].Transform, cards[CashSet][0].Transform, newest];
@@ -188,6 +193,41 @@ public class Briefcase_ManagerTests
         Assert.Equal((stock, open), (s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase, s.Normal.Briefcase.OpenRewardCount));
         Assert.False(s.Normal.Briefcase.CombinationAssign && stock == 0);
         Assert.Single(s.Host.LogLines.Errors, l => l.Contains(G.NormalBriefcase + G.BriefcaseTypeNormal));
+    }
+
+    [Fact]
+    public void A_vehicle_gift_of_briefcases_goes_to_its_grade_and_is_announced_on_the_bar()
+    {
+        using var s = new RewardsHost();
+        var gift = new SceneObject("Gift").AddComponent<GiveReward>();
+        var normal = new HashSet<int>();
+        var silver = new HashSet<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            int before = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveNormalBriefcase();
+            int n = s.Normal.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Standard Boxes", s.BarTexts());
+            normal.Add(n);
+            before = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase;
+            gift.GiveSilverBriefcase();
+            n = s.Silver.Briefcase.TotalNumberOfAvailibleBriefcase - before;
+            Assert.Contains("Rewarded " + n + " Silver Boxes", s.BarTexts());
+            silver.Add(n);
+        }
+        Assert.Equal([1, 2, 3, 4], normal.Order());
+        Assert.Equal([1, 2], silver.Order());
+    }
+
+    [Fact]
+    public void The_hud_button_opens_the_panel_on_the_grade_that_has_a_briefcase()
+    {
+        using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeSilver, 1));
+        s.Host.ClickAt(GameHost.CenterOf(s.Context.Hud.BottomBar[BottomBarSlot.Briefcase]!.GameObject));
+        Assert.Equal(State.BriefcasePanel, s.UI.CurrentState);
+        Assert.Same(s.Silver, s.Directory.Get_SelectedBriefcase());
+        Assert.True(s.Silver.Briefcase_ReadytoOpen_Parent!.ActiveInHierarchy);
+        Assert.Equal("4 Reward!", s.Silver.RewardCountText!.Text);
     }
 
     [Fact]

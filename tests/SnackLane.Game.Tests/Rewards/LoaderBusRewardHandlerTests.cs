@@ -9,6 +9,10 @@ public class LoaderBusRewardHandlerTests
 {
     const double PerSecond = 10;
 
+    /// <summary>A short delivery, so a test runs through it in few frames.</summary>
+    static RewardsHost Bus(IPreferenceStore? prefs = null, DateTime? now = null, Action<IPreferenceStore>? arrange = null) =>
+        new(prefs, now, arrange, design: d => d with { LoaderBus = new LoaderBusSettings { TimeSet = 100 } });
+
     static void Load(RewardsHost s, int boxes)
     {
         for (int i = 0; i < boxes; i++) s.Bus.GiveLoaderReward();
@@ -17,7 +21,7 @@ public class LoaderBusRewardHandlerTests
     [Fact]
     public void A_watched_video_loads_the_first_box_and_starts_the_delivery_which_a_second_box_does_not_extend()
     {
-        using var s = new RewardsHost();
+        using var s = Bus();
         s.Bus.Btn_LoadBus_Reward();
         s.Host.Seconds(1.2);
         Assert.Equal(1, s.Bus.BoxesCount);
@@ -36,7 +40,7 @@ public class LoaderBusRewardHandlerTests
     [InlineData(6, 30, 12, 3)]
     public void Collecting_pays_every_box_up_to_the_last_loaded(int boxes, int gems, int hours, int briefcases)
     {
-        using var s = new RewardsHost();
+        using var s = Bus();
         s.UI.amountPerSecond = PerSecond;
         Load(s, boxes);
         s.Host.Seconds(s.Bus.TimeSet + 1);
@@ -56,7 +60,7 @@ public class LoaderBusRewardHandlerTests
     [Fact]
     public void A_full_bus_reads_Unavailible_and_its_button_asks_for_no_video()
     {
-        using var s = new RewardsHost();
+        using var s = Bus();
         Load(s, 6);
         Assert.Equal(LoaderBusRewardHandler.UnavailableCaption, s.Bus.LoadBtn_Text!.Text);
         Assert.True(s.Bus.Donttouch);
@@ -69,7 +73,7 @@ public class LoaderBusRewardHandlerTests
     [Fact]
     public void After_collecting_the_button_reads_Load_Bus_and_the_next_video_starts_a_new_delivery()
     {
-        using var s = new RewardsHost();
+        using var s = Bus();
         Load(s, 2);
         s.Host.Seconds(s.Bus.TimeSet + 1);
         s.Bus.Btn_CollectReward();
@@ -95,13 +99,13 @@ public class LoaderBusRewardHandlerTests
     {
         var prefs = new MemoryPreferenceStore();
         float timeSet;
-        using (var first = new RewardsHost(prefs))
+        using (var first = Bus(prefs))
         {
             Load(first, 2);
             timeSet = first.Bus.TimeSet;
         }
         var away = TimeSpan.FromSeconds(timeSet * deliveries);
-        using var again = new RewardsHost(prefs, RewardsHost.Start + away);
+        using var again = Bus(prefs, RewardsHost.Start + away);
         Assert.Equal(2, again.Bus.BoxesCount);
         again.Host.Frame();
         Assert.Equal(ready, again.Bus.RewardGive);
@@ -109,11 +113,29 @@ public class LoaderBusRewardHandlerTests
     }
 
     [Fact]
+    public void The_delivery_timer_is_written_only_while_its_dialog_is_open()
+    {
+        using var s = Bus();
+        Load(s, 2);
+        s.Host.Seconds(3);
+        var label = s.Bus.DeliveryTimer_Text!;
+        Assert.Equal("", label.Text);
+
+        s.Bus.OpenDialogChangeStatus();
+        s.UI.ShowDialog();
+        s.Host.Frame();
+        string first = label.Text;
+        Assert.Matches(@"^00:01:[34]\d$", first);
+        s.Host.Seconds(1.1);
+        Assert.NotEqual(first, label.Text);
+    }
+
+    [Fact]
     public void A_clock_set_back_never_lengthens_the_delivery()
     {
-        using var s = new RewardsHost();
+        using var s = Bus();
         Load(s, 1);
-        s.Host.Seconds(100);
+        s.Host.Seconds(40);
         float left = s.Bus.timeLeft;
         s.Away(-TimeSpan.FromDays(2));
         Assert.InRange(s.Bus.timeLeft, 0, left);
@@ -124,7 +146,7 @@ public class LoaderBusRewardHandlerTests
     [InlineData(99)]
     public void A_stored_box_count_no_bus_could_hold_reads_as_empty_with_one_log_line(int stored)
     {
-        using var s = new RewardsHost(arrange: prefs =>
+        using var s = Bus(arrange: prefs =>
         {
             prefs.SetInt(G.LoaderBusInitialization, 1);
             prefs.SetInt(G.LoaderBusBoxNumber, stored);

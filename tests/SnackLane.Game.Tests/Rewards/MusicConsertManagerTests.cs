@@ -239,10 +239,27 @@ public class MusicConsertManagerTests
         Assert.False(s.Concert.MusicConsertMainParent!.ActiveSelf);
         if (secondShop) s.Own(2, 3f, 10);
         for (int i = 0; i < levels; i++) s.CompleteLevel();
+        var juice = s.Own(1, 1f, 10);
+        juice.BusinessInfo.ColllectedMoney = 10;
 
-        s.Concert.CheckToUnlockMusicConsert();
+        juice.CollectEarning();
 
         Assert.Equal(unlocked, s.Concert.MusicConsertMainParent.ActiveSelf);
         Assert.Equal(unlocked ? 1 : 0, s.Prefs.GetInt(GameConstants.MusicConsertLockedStatus));
+    }
+
+    [Fact]
+    public void The_video_boost_offer_waits_for_a_running_concert_to_end()
+    {
+        using var s = new BoostHost(arrange: p => Waiting(p));
+        s.Concert.Timer = 40f;
+        s.Concert.EnbaleConsert();
+        s.Host.Seconds(30);
+        Assert.False(s.UI._profitbuttonL!.ActiveSelf || s.UI._profitbuttonR!.ActiveSelf);
+
+        s.Host.Seconds(12);
+
+        Assert.False(s.Concert.Timer_Allow);
+        Assert.True(s.UI._profitbuttonL.ActiveSelf || s.UI._profitbuttonR!.ActiveSelf);
     }
 }

@@ -101,4 +101,23 @@ public class NewsPaperManagerTests
         Assert.Equal(expected > 0f ? 1 : 0, s.Prefs.GetInt(GameConstants.ScoopActivation));
         Assert.Equal(logged, s.LoggedError(GameConstants.ScoopTime));
     }
+
+    [Fact]
+    public void A_scoop_and_a_concert_both_stored_as_running_never_multiply_one_gives_way()
+    {
+        using var s = new BoostHost(clock: Start, arrange: p =>
+        {
+            Running(30000)(p);
+            p.SetInt(GameConstants.MusicConsertStatus, 1);
+            p.SetInt(GameConstants.MusicConsertFactor, 3);
+            p.SetFloat(GameConstants.MusicConsertTimer, 3000);
+            p.SetString(GameConstants.MusicConsertTimeStore, BoostHost.StampOf(Start));
+        });
+
+        Assert.True(s.Concert.Timer_Allow);
+        Assert.False(s.News.Timer);
+        Assert.Equal(3f, AdsManager.OverAllProfitMultiplier);
+        Assert.Equal(0, s.Prefs.GetInt(GameConstants.ScoopActivation));
+        Assert.True(s.LoggedError("newspaper scoop found another profit boost"));
+    }
 }

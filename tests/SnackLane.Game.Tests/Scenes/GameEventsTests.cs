@@ -22,8 +22,8 @@ public sealed class GameEventsTests
 
     static GameSceneFixture Scene(List<string> heard, bool introSeen = true) => new(Modules, arrange: host =>
     {
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        if (introSeen) host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        if (introSeen) GameSceneFixture.Returning(host.Services.Prefs);
+        else host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
     }, extra: _ => Listen(heard));
 
     static void Listen(List<string> heard)

@@ -1,5 +1,8 @@
+using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Scenes;
@@ -17,7 +20,7 @@ sealed class GameSceneFixture : IDisposable
         Action<GameSceneContext>? extra = null, IPreferenceStore? prefs = null, int seed = 1, string? dataFolder = null,
         LaunchOptions? launch = null)
     {
-        var picked = Pick(modules);
+        var picked = GameSceneBuilder.Only(modules);
         var chosen = (design ?? (d => d))(GameDesign.Load(Packaged));
         Host = GameHost.Headless(
         [
@@ -37,14 +40,22 @@ sealed class GameSceneFixture : IDisposable
     /// <summary>The context of the scene built last (a prestige builds a new one).</summary>
     public GameSceneContext Context { get; private set; } = null!;
 
-    /// <summary>The game's modules of the named types, in the game's order.</summary>
-    public static IReadOnlyList<IGameModule> Pick(Type[] types)
+    /// <summary>A player who answered the consent request with yes and closed the introduction in an earlier session.</summary>
+    public static void Returning(IPreferenceStore prefs)
     {
-        var picked = new List<IGameModule>();
-        foreach (var module in GameSceneBuilder.Modules)
-            if (Array.IndexOf(types, module.GetType()) >= 0) picked.Add(module);
-        if (picked.Count != types.Length) throw new ArgumentException("A named type is not one of the game's modules.", nameof(types));
-        return picked;
+        prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+        prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+    }
+
+    /// <summary>Owns one unit of a shop with the given cycle and profit per cycle, without running a purchase.</summary>
+    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle)
+    {
+        var shop = Context.Economy.Shop(id);
+        shop.BusinessInfo.BusinessCount = 1;
+        shop.BusinessInfo.TimerInSeconds = cycleSeconds;
+        shop.BusinessInfo.BaseProfit = profitPerCycle;
+        shop.BusinessInfo.ProfitMultiplier = 1;
+        return shop;
     }
 
     public void Dispose()

@@ -80,7 +80,10 @@ public class GameSceneFlowTests
     public void The_street_is_heard_opening_a_dialog_clicking_collecting_and_buying()
     {
         Consent.firstRunOnly = true;
-        using var host = GameHost.Headless(SceneCatalog.All);
+        // A player who has been through the tutorial, which hides the bottom bar at first.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(GameConstants.RestaurantFinished, 1);
+        using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
         host.Seconds(1);
         host.Click("AcceptButton");

@@ -2,6 +2,7 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
+using SnackLane.Rewards;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
@@ -18,12 +19,9 @@ public sealed class SceneHandlesTests
     static GameSceneFixture Scene() => new(
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(PrestigeModule), typeof(SettingsModule),
-    ], arrange: host =>
-    {
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-    });
+        typeof(AdsModule), typeof(LevelsModule), typeof(PrestigeModule), typeof(SettingsModule), typeof(NewspaperModule),
+        typeof(MusicConcertModule),
+    ], arrange: host => GameSceneFixture.Returning(host.Services.Prefs));
 
     static float X(Button? b) => b!.Transform.LocalPosition.X;
 
@@ -31,7 +29,10 @@ public sealed class SceneHandlesTests
     public void Bottom_bar_buttons_spread_in_slot_order_whatever_order_their_features_add_them()
     {
         using var s = Scene();
+        s.Host.Frame();
         var bar = s.Context.Hud.BottomBar;
+        // The concert's entry waits hidden until the concert unlocks, and leaves no gap.
+        Assert.False(bar[BottomBarSlot.Concert]!.GameObject.ActiveSelf);
         Assert.True(X(bar[BottomBarSlot.Managers]) < X(bar[BottomBarSlot.Store]));
         Assert.True(X(bar[BottomBarSlot.Store]) < X(bar[BottomBarSlot.Settings]));
         Assert.True(X(bar[BottomBarSlot.Settings]) < X(bar[BottomBarSlot.Travel]));
@@ -47,6 +48,28 @@ public sealed class SceneHandlesTests
     }
 
     [Fact]
+    public void A_full_bottom_bar_shrinks_its_buttons_so_neither_icons_nor_captions_overlap()
+    {
+        using var s = Scene();
+        var bar = s.Context.Hud.BottomBar;
+        foreach (var slot in Enum.GetValues<BottomBarSlot>())
+            if (bar[slot] is null) bar.Add(slot, "HUD_TEST", "Longcaption", SpriteCatalog.IconDaily, null);
+        bar.Show(BottomBarSlot.Concert, true);
+
+        float right = -Canvas.Width / 2;
+        foreach (var slot in Enum.GetValues<BottomBarSlot>())
+        {
+            var button = bar[slot]!.Transform;
+            var caption = button.Find("Caption")!;
+            float scale = button.LocalScale.X;
+            float half = Math.Max(button.RectSize.X, caption.RectSize.X) * scale / 2;
+            Assert.True(button.LocalPosition.X - half >= right, slot + " overlaps its left neighbour");
+            right = button.LocalPosition.X + half;
+        }
+        Assert.True(right <= Canvas.Width / 2);
+    }
+
+    [Fact]
     public void A_features_dialog_opens_by_its_state_and_its_close_control_returns_to_the_street()
     {
         using var s = Scene();
@@ -58,7 +81,7 @@ public sealed class SceneHandlesTests
 
         s.Context.UI.Show(State.DailyReward);
         Assert.True(dialog.Root.ActiveSelf);
-        Assert.Equal("Daily Bonus", dialog.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>()!.Text);
+        Assert.Equal("Daily Bonus", dialog.Title.Text);
         s.Host.Seconds(0.5);
         s.Host.ClickAt(GameHost.CenterOf(dialog.Close!.GameObject));
         Assert.False(dialog.Root.ActiveSelf);

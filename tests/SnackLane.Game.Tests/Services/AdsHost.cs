@@ -41,8 +41,7 @@ sealed class AdsHost : IDisposable
     {
         _scene = new GameSceneFixture(Modules, design: d => d with { Ads = Settings }, arrange: host =>
         {
-            host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(host.Services.Prefs);
             arrange?.Invoke(host.Services.Prefs);
         }, extra: AddVehicle);
         Host.Frame();

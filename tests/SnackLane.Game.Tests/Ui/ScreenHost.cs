@@ -69,15 +69,7 @@ sealed class ScreenHost : IDisposable
     }
 
     /// <summary>Owns one unit of a shop with the given cycle and profit per cycle, without running a purchase.</summary>
-    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle)
-    {
-        var shop = Street.Shop(id);
-        shop.BusinessInfo.BusinessCount = 1;
-        shop.BusinessInfo.TimerInSeconds = cycleSeconds;
-        shop.BusinessInfo.BaseProfit = profitPerCycle;
-        shop.BusinessInfo.ProfitMultiplier = 1;
-        return shop;
-    }
+    public BusinessHandler Own(int id, float cycleSeconds, double profitPerCycle) => _scene.Own(id, cycleSeconds, profitPerCycle);
 
     public void Dispose() => _scene.Dispose();
 }

@@ -81,12 +81,13 @@ public sealed class ManagersModule : IGameModule
         var w = d.Window;
         var detail = new ManagerDetail(d.Root)
         {
-            Name = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>(),
+            Name = d.Title,
             Icon = Widgets.Image(w, "Icon", SpriteCatalog.IconManagers, -290, 330, 200, 200),
             State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
-        string[] captions = ["Hire", "Level 2", "Level 3", "Level 4"];
+        string level = LocalText.Get("MANAGER DIA_LEVEL", "Level");
+        string[] captions = [LocalText.Get("MANAGER DIA_HIRE", "Hire"), level + " 2", level + " 3", level + " 4"];
         for (int i = 0; i < ManagerDetail.Steps; i++)
         {
             float rowY = 120 - i * 170;
@@ -96,7 +97,7 @@ public sealed class ManagersModule : IGameModule
             detail.Buttons[i] = button;
             detail.Currency[i] = Widgets.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
             detail.Prices[i] = Widgets.Text(button.GameObject, "Text", "", 40, 2, 200, 90, 48);
-            var bought = Widgets.Text(button.GameObject, "Bought", "Bought", 0, 2, 290, 90, 48);
+            var bought = Widgets.Text(button.GameObject, "Bought", LocalText.Get("MANAGER DIA_UNLOCKED", "Bought"), 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;
         }

@@ -206,7 +206,10 @@ public sealed class LevelManager : Component
     void GiveSingleReward()
     {
         RewardPriceSet = false;
-        GameHandler.instance?.AddToBalance(AmountToGive);
+        var wallet = GameHandler.instance;
+        wallet?.AddToBalance(AmountToGive);
+        double balance = wallet?.CurrentBalance ?? 0;
+        CustomAnalytics.LevelComplete(CurrentLevel, wallet is null ? "" : MoneyFormat.Default(balance), CustomAnalytics.WholeCoins(balance), 0);
         if (AmountText is not null) AmountText.Text = MoneyFormat.Default(AmountToGive);
         Dialog?.SetActive(false);
         GameUI.instance?.CurrentStateMain();

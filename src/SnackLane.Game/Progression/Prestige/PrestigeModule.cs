@@ -90,14 +90,10 @@ public sealed class PrestigeModule : IGameModule
     /// <summary>Per environment: the street's backdrop tiles and the locked shops' buy-button looks.</summary>
     static void BuildEnvironments(GameUI ui, StreetView street)
     {
-        var backdrops = new List<Image?>();
-        var content = street.Scroll.Content;
-        for (int i = 0; content is not null && i < content.ChildCount; i++)
-        {
-            var image = content.GetChild(i).GameObject.GetComponent<Image>();
-            if (image?.Sprite == SpriteCatalog.StreetBackdropCity) backdrops.Add(image);
-        }
-        ui.Background = backdrops.ToArray();
+        var lawns = street.Lawns;
+        var backdrops = new Image?[lawns.Count];
+        for (int i = 0; i < lawns.Count; i++) backdrops[i] = lawns[i];
+        ui.Background = backdrops;
         ui.EnvionmentBG = [SpriteCatalog.StreetBackdropCity, SpriteCatalog.StreetBackdropTown];
         ui.EnvironmentOriginalPatche = [SpriteCatalog.UnlockButton, SpriteCatalog.UnlockButtonTown];
         ui.EnvironmentFadePatche = [SpriteCatalog.UnlockButtonFade, SpriteCatalog.UnlockButtonFadeTown];

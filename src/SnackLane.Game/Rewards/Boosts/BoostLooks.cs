@@ -43,6 +43,6 @@ public static class BoostLooks
 
     /// <summary>The boost's bottom-bar button, opening <paramref name="state"/>'s dialog.</summary>
     public static Button BarEntry(BottomBar bar, BottomBarSlot slot, string captionKey, string caption, Sprite icon, GameUI ui,
-        GameUI.State state) =>
-        bar.Add(slot, captionKey, caption, icon, () => ui.Show(state));
+        GameUI.State state, bool shown = true) =>
+        bar.Add(slot, captionKey, caption, icon, () => ui.Show(state), shown);
 }

@@ -43,7 +43,12 @@ public sealed class BriefcasesModule : IGameModule
             ui.ButtonClicked();
             directory.OpenDialogChangeStatus();
             ui.ShowDialog();
-            directory.Get_SelectedBriefcase()?.UpdateUI();
+            // The panel opens on a grade that has something to open, when the last one shown has not.
+            var shown = directory.Get_SelectedBriefcase();
+            var other = shown == normal ? silver : normal;
+            if (shown is { Briefcase.TotalNumberOfAvailibleBriefcase: 0 } && other.Briefcase.TotalNumberOfAvailibleBriefcase > 0)
+                Select(other == normal ? 1 : 2);
+            else shown?.UpdateUI();
         });
         view.Open.OnClick.AddListener(directory.OpenBriefcase_Btn);
         view.Buy.OnClick.AddListener(() =>

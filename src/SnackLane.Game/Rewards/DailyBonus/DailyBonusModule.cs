@@ -49,11 +49,11 @@ public sealed class DailyBonusModule : IGameModule
         bonus.CalenderDaysCount = Widgets.Text(counter, "CalenderDaysCount", "0/" + days.Count.ToString(CultureInfo.InvariantCulture), 30, 0, 200, 56, 42);
         Tiles(w, days, bonus);
 
-        var collect = DialogFrame.WideButton(w, "CollectButton", OTDailyBonus.CollectCaption, SpriteCatalog.ButtonGreen, 0, -390,
+        var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("DAILY COLLECT", OTDailyBonus.CollectCaption), SpriteCatalog.ButtonGreen, 0, -390,
             () => bonus.GiveRewardBtn(0));
         bonus.RewardCollectButton = collect;
         bonus.RewardButtonImage = (Image)collect.TargetGraphic!;
-        bonus.RewardCollectButtonText = collect.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        bonus.RewardCollectButtonText = DialogFrame.CaptionOf(collect);
 
         var button = context.Hud.BottomBar.Add(BottomBarSlot.DailyBonus, "DAILY BUTTON", "Daily", SpriteCatalog.IconDaily, () =>
         {

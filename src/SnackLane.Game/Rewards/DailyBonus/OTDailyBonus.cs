@@ -112,7 +112,7 @@ public sealed partial class OTDailyBonus : Component
         if (TimeLeft < 0)
         {
             ShowTimer = false;
-            if (RewardCollectButtonText is not null) RewardCollectButtonText.Text = CollectCaption;
+            if (RewardCollectButtonText is not null) RewardCollectButtonText.Text = LocalText.Get("DAILY COLLECT", CollectCaption);
             CollectableLook(true);
             return;
         }
@@ -197,7 +197,7 @@ public sealed partial class OTDailyBonus : Component
         }
         if (RewardReady(Math.Min(SendDaysPassed(), Days)))
         {
-            if (RewardCollectButtonText is not null) RewardCollectButtonText.Text = CollectCaption;
+            if (RewardCollectButtonText is not null) RewardCollectButtonText.Text = LocalText.Get("DAILY COLLECT", CollectCaption);
             ShowTimer = false;
             HudMark(true);
             CollectableLook(true);

@@ -50,10 +50,10 @@ public sealed class LoaderBusModule : IGameModule
         var hint = DialogFrame.Body(w, "Hint", LocalText.Get("LOADERBUS HINT",
             "Watch a video to load a box. The more boxes, the bigger the delivery!"), -230, 120, 42);
         hint.Wrap = true;
-        var load = DialogFrame.WideButton(w, "LoadButton", LoaderBusRewardHandler.LoadCaption, SpriteCatalog.ButtonGreen, 0, -420,
+        var load = DialogFrame.WideButton(w, "LoadButton", LocalText.Get("LOADERBUS LOAD", LoaderBusRewardHandler.LoadCaption), SpriteCatalog.ButtonGreen, 0, -420,
             bus.Btn_LoadBus_Reward);
         bus.LoadBus_Btn = load;
-        bus.LoadBtn_Text = load.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        bus.LoadBtn_Text = DialogFrame.CaptionOf(load);
         var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("LOADERBUS COLLECT", "Collect!"), SpriteCatalog.ButtonOrange,
             0, -420, bus.Btn_CollectReward);
         collect.GameObject.SetActive(false);

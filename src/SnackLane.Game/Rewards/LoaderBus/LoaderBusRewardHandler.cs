@@ -143,12 +143,16 @@ public sealed partial class LoaderBusRewardHandler : Component
             CollectLook();
             return;
         }
-        // The label changes once a second, so it is written only then.
-        int second = (int)timeLeft;
-        if (second == _shownSecond || DeliveryTimer_Text is null) return;
-        _shownSecond = second;
+        if (DeliveryTimer_Text is null) return;
         DeliveryTimer_Text.GameObject.SetActive(true);
-        DeliveryTimer_Text.Text = Clock?.TimeInProperFormat(timeLeft) ?? "";
+        // The label changes once a second and is read only in the open dialog, so it is written only then.
+        int second = (int)timeLeft;
+        if (!DeliveryTimer_Text.GameObject.ActiveInHierarchy) _shownSecond = -1;
+        else if (second != _shownSecond)
+        {
+            _shownSecond = second;
+            DeliveryTimer_Text.Text = Clock?.TimeInProperFormat(timeLeft) ?? "";
+        }
     }
 
     protected override void OnApplicationFocus(bool focus)
@@ -196,7 +200,7 @@ public sealed partial class LoaderBusRewardHandler : Component
         if (BoxesCount < Capacity) return;
         SetLoadButtonLook(GreyButtonImage, OffColor, false);
         Donttouch = true;
-        if (LoadBtn_Text is not null) LoadBtn_Text.Text = UnavailableCaption;
+        if (LoadBtn_Text is not null) LoadBtn_Text.Text = LocalText.Get("LOADERBUS UNAVAILABLE", UnavailableCaption);
     }
 
     void SetLoadButtonLook(Sprite? sprite, Color caption, bool outline)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Street;
@@ -34,17 +35,21 @@ public sealed class MusicConcertModule : IGameModule
         BuildBadge(hud.TopBar, manager);
         BuildDialog(context.Dialogs, manager);
         BuildShow(manager);
+        // Every collection may unlock the feature; every level may change the levels-needed badge.
+        GameEvents.ShopCollected += (_, _) => manager.CheckToUnlockMusicConsert();
+        GameEvents.LevelCompleted += _ => manager.CheckMusicConcertAvailility(true);
     }
 
     static void BuildEntry(BottomBar bar, MusicConsertManager manager, GameUI ui)
     {
         var button = BoostLooks.BarEntry(bar, BottomBarSlot.Concert, "HUD_CONCERT", "Concert", SpriteCatalog.IconConcert, ui,
-            State.MusicConsertPanel).GameObject;
+            State.MusicConsertPanel, shown: false).GameObject;
         var mark = Widgets.Image(button, "Indicator", SpriteCatalog.Exclamation, 44, 56, 50, 50).GameObject;
         mark.SetActive(false);
         manager.MusicConsertIndicator = mark;
         manager.MusicConsertMainParent = button;
-        // The concert shows and hides its entry itself, so the bar is laid out again each time.
+        // The concert shows its entry once unlocked (it starts hidden, so no gap waits for it) and the bar is laid out
+        // again each time.
         button.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(bar.Arrange);
         button.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(bar.Arrange);
     }
@@ -67,7 +72,7 @@ public sealed class MusicConcertModule : IGameModule
             manager.EnableConsertbtn);
         manager.EnableConsertBtn = start;
         manager.EnableConsertImage = (Image)start.TargetGraphic!;
-        manager.EnableConsertBtnText = start.GameObject.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        manager.EnableConsertBtnText = DialogFrame.CaptionOf(start);
         var levels = Widgets.Node(w, "LevelsNeeded", 0, -455, 760, 80);
         DialogFrame.Body(levels, "Label", "Levels to the next concert:", 0, 70, 40, -50, 600);
         var badge = Widgets.Image(levels, "Badge", SpriteCatalog.LevelBadge, 300, 0, 90, 90);

@@ -123,13 +123,13 @@ public sealed partial class MusicConsertManager : Component
     void UnlockDisplay() => MusicConsertMainParent?.SetActive(K.Get_MusicConsertLockedStatus() != 0);
 
     /// <summary>
-    /// Every shop collection: unlocks once the second shop is owned and more than 3 levels were counted. This game
-    /// has no guided tutorial, so there are no tutorial steps left to wait for.
+    /// Every shop collection: unlocks once the second shop is owned, every tutorial is done and more than 3 levels
+    /// were counted.
     /// </summary>
     public void CheckToUnlockMusicConsert()
     {
         if (K.Get_MusicConsertLockedStatus() != 0) return;
-        if (!SecondShopOwned() || K.Get_MusicConsertLevelCount() <= 3) return;
+        if (!SecondShopOwned() || !TutorialHandler.AllComplete || K.Get_MusicConsertLevelCount() <= 3) return;
         K.Set_MusicConsertLockedStatus(1);
         UnlockDisplay();
         ProfitAvailibleCheck();

@@ -40,7 +40,7 @@ public sealed class NewspaperModule : IGameModule
         var page = w.GetComponent<Image>()!;
         page.Sprite = SpriteCatalog.NewspaperPage;
         page.SliceBorder = 0;
-        w.Transform.Find("Header")!.GameObject.SetActive(false);
+        d.Header.SetActive(false);
         manager.NewsPaperMainDailog = d.Root;
 
         Ink(w, "Masthead", "The Daily Snack", 0, At(120), 800, 120, 92);
@@ -59,7 +59,7 @@ public sealed class NewspaperModule : IGameModule
             manager.ActivateScoopBtn);
         manager.ScoopButton = scoop;
         manager.ScoopButtonImage = (Image)scoop.TargetGraphic!;
-        manager.TimerText = scoop.GameObject.Transform.Find("Text")!.GameObject.GetComponent<TextLabel>();
+        manager.TimerText = DialogFrame.CaptionOf(scoop);
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(manager.OnEnableCheck);
     }
 

@@ -1,3 +1,4 @@
+using SnackLane.Core;
 using SnackLane.Platform;
 
 namespace SnackLane.Services;
@@ -44,11 +45,22 @@ public sealed class NewAdsManager : Component
             var analytics = Engine.Current.Services.Analytics;
             analytics.Start(GameAnalyticsSdk, null);
             analytics.Start(PublisherSdk, null);
+            StartRoutine(DelayGameStart());
         }
         catch (Exception e)
         {
             Log.Error(e.Message);
         }
+    }
+
+    public const float GameStartDelay = 2f;
+
+    /// <summary>The game's own start event, with the level and the balance, 2 s after the SDKs.</summary>
+    static IEnumerator<Wait> DelayGameStart()
+    {
+        yield return Wait.Seconds(GameStartDelay);
+        var coins = GameHandler.instance is { } wallet ? MoneyFormat.Default(wallet.CurrentBalance) : "";
+        CustomAnalytics.GameStart(Prefs.GetInt(GameConstants.LevelNumber, 1), coins, 0);
     }
 
     protected override void OnApplicationPause(bool paused)

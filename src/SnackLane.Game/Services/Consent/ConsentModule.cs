@@ -33,7 +33,7 @@ public sealed class ConsentModule : IGameModule
         consent.privacyLink = settings.privacyLink;
         consent.privacyTextLink = settings.privacyTextLink;
         var w = d.Window;
-        consent.Heading = d.Window.Transform.Find("Header/Title")!.GameObject.GetComponent<TextLabel>();
+        consent.Heading = d.Title;
         var text = DialogFrame.Body(w, "PolicyText", consent.PolicyText, 100, 560, 42);
         text.Wrap = true;
         consent.mText = text;

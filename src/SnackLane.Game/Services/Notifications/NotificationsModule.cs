@@ -28,7 +28,11 @@ public sealed class NotificationsModule : IGameModule
         bar.SpritesAccordingToEnvionments = [SpriteCatalog.NotificationBarCity, SpriteCatalog.NotificationBarTown];
         bar.keys = context.Economy.Keys;
 
-        new SceneObject(nameof(DailyNotification)).AddComponent<DailyNotification>();
+        var reminders = new SceneObject(nameof(DailyNotification)).AddComponent<DailyNotification>();
+        string text = LocalText.Get("NOTIFICATION_REMINDER", reminders.notificationId1Message);
+        reminders.notificationId1Message = text;
+        reminders.notificationId2Message = text;
+        reminders.notificationId3Message = text;
     }
 
     /// <summary>One entry: the environment's ribbon with the message beside its bell; taps pass through it.</summary>

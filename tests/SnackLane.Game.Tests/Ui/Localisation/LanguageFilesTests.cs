@@ -26,10 +26,10 @@ public sealed class LanguageFilesTests
         var file = LocaleHost.File(suffix);
         var uses = TextKeyScan.Uses();
         Assert.True(uses.Count > 50, "the scan found only " + uses.Count + " keys in the code");
-        var missing = uses.Where(u => !file.ContainsKey(u.Key)).Select(u => "'" + u.Key + "' (" + u.Where + ")")
+        var missing = uses.Where(u => !file.ContainsKey(u.Key)).Select(u => "'" + u.Key + "' (" + u.Where + ": \"" + u.English + "\")")
             .Concat(ConstantKeys().Where(k => !file.ContainsKey(k)).Select(k => "'" + k + "' (GameConstants)"))
             .Distinct().ToList();
-        Assert.True(missing.Count == 0, "local_lang_" + suffix + ".json lacks " + string.Join(", ", missing));
+        Assert.True(missing.Count == 0, "local_lang_" + suffix + ".json lacks " + string.Join("\n", missing));
         Assert.Equal(LanguagesModule.NativeNames[ELLocaleManager.CodeOf(suffix)], file[LanguagesModule.NameKey]);
     }
 

@@ -30,15 +30,16 @@ static class TextKeyScan
         {
             if (file.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar)) continue;
             var code = File.ReadAllText(file);
+            var own = Path.GetFileName(file).Split('.')[0];
             foreach (var (call, keyAt, englishAt) in Calls)
             {
                 for (int at = code.IndexOf(call, StringComparison.Ordinal); at >= 0; at = code.IndexOf(call, at + 1, StringComparison.Ordinal))
                 {
                     var args = Arguments(code, at + call.Length);
                     if (args.Count <= englishAt) continue;
-                    var key = Evaluate(args[keyAt]);
+                    var key = Evaluate(args[keyAt], own);
                     if (key is null) continue;
-                    uses.Add(new Use(key, Evaluate(args[englishAt]), Path.GetFileName(file)));
+                    uses.Add(new Use(key, Evaluate(args[englishAt], own), Path.GetFileName(file)));
                 }
             }
             for (int at = code.IndexOf('('); at >= 0; at = code.IndexOf('(', at + 1))
@@ -46,8 +47,8 @@ static class TextKeyScan
                 var args = Arguments(code, at + 1);
                 for (int k = 0; k + 1 < args.Count; k++)
                 {
-                    if (!KeyLike.IsMatch(args[k]) || Evaluate(args[k + 1]) is not string english) continue;
-                    uses.Add(new Use(Evaluate(args[k])!, english, Path.GetFileName(file)));
+                    if (!KeyLike.IsMatch(args[k]) || Evaluate(args[k + 1], own) is not string english) continue;
+                    uses.Add(new Use(Evaluate(args[k], own)!, english, Path.GetFileName(file)));
                 }
             }
         }
@@ -92,14 +93,26 @@ static class TextKeyScan
         return args;
     }
 
-    /// <summary>A string literal (or literals joined with +) or a <c>GameConstants</c> field; null for anything else.</summary>
-    static string? Evaluate(string arg)
+    static readonly Type[] GameTypes = typeof(GameConstants).Assembly.GetTypes();
+
+    /// <summary>
+    /// A string literal (or literals joined with +), or a constant of the game named as <c>Type.Name</c> (G is
+    /// <c>GameConstants</c>); null for anything else.
+    /// </summary>
+    static string? Evaluate(string arg, string ownType)
     {
-        foreach (var prefix in new[] { "GameConstants.", "G." })
+        // A bare name is a constant of the file's own class.
+        var dotted = System.Text.RegularExpressions.Regex.Match(arg, "^(?:([A-Za-z_][A-Za-z0-9_]*)\\.)?([A-Za-z_][A-Za-z0-9_]*)$");
+        if (dotted.Success)
         {
-            if (!arg.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            var field = typeof(GameConstants).GetField(arg[prefix.Length..], BindingFlags.Public | BindingFlags.Static);
-            return field?.GetValue(null) as string;
+            var typeName = !dotted.Groups[1].Success ? ownType : dotted.Groups[1].Value == "G" ? nameof(GameConstants) : dotted.Groups[1].Value;
+            foreach (var type in GameTypes)
+            {
+                if (type.Name != typeName) continue;
+                var field = type.GetField(dotted.Groups[2].Value, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);
+                if (field?.GetValue(null) is string value) return value;
+            }
+            return null;
         }
         var text = new StringBuilder();
         foreach (var part in arg.Split('+'))

@@ -1,11 +1,12 @@
 using SnackLane.Business;
+using SnackLane.Game.Tests.Business;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
-namespace SnackLane.Game.Tests.Business;
+namespace SnackLane.Game.Tests.Street;
 
 [Collection("Engine")]
-public sealed class StreetBuilderTests
+public sealed class StreetModuleTests
 {
     const string Juice = "Business_1/";
     const string Collect = Juice + "PurchasedPanel/Card/Collect";

@@ -4,7 +4,7 @@ using SnackLane.Scenes;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 
-namespace SnackLane.Game.Tests.Ui;
+namespace SnackLane.Game.Tests.Sounds;
 
 [Collection("Engine")]
 public class GameSoundsHandlerTests

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SnackLane.Desktop.Rendering;
+
+/// <summary>
+/// A frame's quads, recorded in draw order before anything reaches GL. Consecutive quads with the same texture,
+/// blending and clip form a run with its window-pixel bounds; <see cref="Submit"/> drops runs wholly outside
+/// their clip and sends the rest in the order <see cref="BatchOrder"/> picks, so a texture switch happens per
+/// group of runs and not per item. Triangles are quads whose last two corners meet.
+/// </summary>
+public sealed class DrawBuffer
+{
+    Vector2[] _corners = new Vector2[4 * 1024];
+    Vector2[] _uvs = new Vector2[4 * 1024];
+    Color[] _colors = new Color[1024];
+    DrawRun[] _runs = new DrawRun[256];
+    ClipRect[] _clips = new ClipRect[16];
+    readonly BatchOrder _order = new();
+    int _quads, _runCount, _clipCount;
+    int _clip;
+    bool _opaque;
+
+    public int RunCount => _runCount;
+    /// <summary>Of the last submit: runs drawn, texture or state changes between them, and quads sent.</summary>
+    public int DrawnRuns { get; private set; }
+    public int Switches { get; private set; }
+    public int DrawnQuads { get; private set; }
+    public int CulledRuns { get; private set; }
+
+    /// <summary>Starts a frame whose every draw stays inside <paramref name="view"/> (the letterboxed canvas).</summary>
+    public void Begin(ClipRect view)
+    {
+        _quads = _runCount = 0;
+        _clipCount = 0;
+        _clip = AddClip(view);
+        _opaque = false;
+    }
+
+    /// <summary>Later quads are cut to this rectangle of window pixels (already inside the view).</summary>
+    public void SetClip(ClipRect clip)
+    {
+        if (_clips[_clip] == clip) return;
+        _clip = AddClip(clip);
+    }
+
+    /// <summary>The view's own clip again, for items under no mask.</summary>
+    public void ClearClip() => _clip = 0;
+
+    /// <summary>Later quads cover what is under them entirely, so they are drawn with blending off.</summary>
+    public void SetOpaque(bool opaque) => _opaque = opaque;
+
+    int AddClip(ClipRect clip)
+    {
+        if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clipCount * 2);
+        _clips[_clipCount] = clip;
+        return _clipCount++;
+    }
+
+    /// <summary>A quad from its corners (top left, bottom left, bottom right, top right) and texel coordinates.</summary>
+    public void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        int v = Reserve(texture.Id, color);
+        _corners[v] = tl;
+        _corners[v + 1] = bl;
+        _corners[v + 2] = br;
+        _corners[v + 3] = tr;
+        _uvs[v] = uvMin;
+        _uvs[v + 1] = new Vector2(uvMin.X, uvMax.Y);
+        _uvs[v + 2] = uvMax;
+        _uvs[v + 3] = new Vector2(uvMax.X, uvMin.Y);
+        Grow(tl, bl, br, tr);
+    }
+
+    public void Triangle(Texture2D texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
+    {
+        int v = Reserve(texture.Id, color);
+        _corners[v] = a;
+        _corners[v + 1] = b;
+        _corners[v + 2] = c;
+        _corners[v + 3] = c;
+        _uvs[v] = uvA;
+        _uvs[v + 1] = uvB;
+        _uvs[v + 2] = uvC;
+        _uvs[v + 3] = uvC;
+        Grow(a, b, c, c);
+    }
+
+    /// <summary>Room for one more quad, in the current run when its state matches, else in a new one.</summary>
+    int Reserve(uint texture, Color color)
+    {
+        if (_quads == _colors.Length)
+        {
+            Array.Resize(ref _colors, _quads * 2);
+            Array.Resize(ref _corners, _quads * 8);
+            Array.Resize(ref _uvs, _quads * 8);
+        }
+        if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip))
+        {
+            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
+            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads);
+        }
+        _runs[_runCount - 1].Count++;
+        _colors[_quads] = color;
+        return 4 * _quads++;
+    }
+
+    void Grow(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        ref var run = ref _runs[_runCount - 1];
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        if (run.Count == 1)
+        {
+            run.Min = min;
+            run.Max = max;
+        }
+        else
+        {
+            run.Min = Vector2.Min(run.Min, min);
+            run.Max = Vector2.Max(run.Max, max);
+        }
+    }
+
+    /// <summary>Sends the frame to raylib's batch; the buffer is then empty.</summary>
+    public void Submit()
+    {
+        int kept = 0;
+        for (int i = 0; i < _runCount; i++)
+        {
+            // Wholly outside its clip (or empty): it would colour no pixel.
+            var clip = _clips[_runs[i].Clip];
+            var r = _runs[i];
+            if (r.Max.X <= clip.X || r.Max.Y <= clip.Y || r.Min.X >= clip.X + clip.Width || r.Min.Y >= clip.Y + clip.Height) continue;
+            _runs[kept++] = r;
+        }
+        CulledRuns = _runCount - kept;
+        _runCount = kept;
+        var order = _order.Arrange(_runs.AsSpan(0, kept));
+        DrawnRuns = kept;
+        DrawnQuads = 0;
+        Switches = 0;
+        int clipShown = -1;
+        bool blendOff = false;
+        uint texture = 0;
+        for (int k = 0; k < order.Length; k++)
+        {
+            ref readonly var run = ref _runs[order[k]];
+            if (run.Clip != clipShown)
+            {
+                var c = _clips[run.Clip];
+                // The scissor call flushes the batch itself.
+                Raylib.BeginScissorMode(c.X, c.Y, c.Width, c.Height);
+                clipShown = run.Clip;
+                Switches++;
+            }
+            if (run.Opaque != blendOff)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (run.Opaque) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blendOff = run.Opaque;
+                Switches++;
+            }
+            if (run.Texture != texture)
+            {
+                texture = run.Texture;
+                Switches++;
+            }
+            Send(run);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (blendOff) Rlgl.EnableColorBlend();
+        Raylib.EndScissorMode();
+        _quads = _runCount = 0;
+    }
+
+    void Send(in DrawRun run)
+    {
+        int end = run.First + run.Count;
+        for (int q = run.First; q < end; q++)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(run.Texture);
+            var color = _colors[q];
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            int v = 4 * q;
+            for (int i = 0; i < 4; i++)
+            {
+                Rlgl.TexCoord2f(_uvs[v + i].X, _uvs[v + i].Y);
+                Rlgl.Vertex2f(_corners[v + i].X, _corners[v + i].Y);
+            }
+            Rlgl.End();
+        }
+        DrawnQuads += run.Count;
+    }
+}

@@ -1,0 +1,7 @@
+namespace SnackLane.Rewards;
+
+/// <summary>Root of Design/achievements.json.</summary>
+public sealed class AchievementsFile
+{
+    public List<AchievementGoal> Goals { get; set; } = [];
+}
