@@ -53,6 +53,7 @@ public sealed class ArtRegistry
         TutorialArt.Register(registry);
         FigureArt.Register(registry);
         VehicleArt.Register(registry);
+        MoneyTreeArt.Register(registry);
         return registry;
     }
 }

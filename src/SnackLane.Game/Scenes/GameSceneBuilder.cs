@@ -43,6 +43,7 @@ public static class GameSceneBuilder
         new DailyBonusModule(),
         new LoaderBusModule(),
         new CoinUpgradesModule(),
+        new MoneyTreeModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
