@@ -56,8 +56,7 @@ public sealed class OffersModule : IGameModule
         {
             if (!persist.AllBusinessesUnlock()) wallet.UnlockSpeicalOfferNow();
         };
-        // A bought shop's construction is done when it is bought: shops 3, 6 and 8 may open the next offer.
-        GameEvents.ShopFirstBought += shop => wallet.SpecialOfferUnlockChecking(shop.BusinessInfo.Id, 0);
+        offers.AddComponent<BuiltShopOfferCheck>();
     }
 
     /// <summary>On the right over the road, under the profit boost's side button.</summary>
