@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         new VipModule(),
         new AmbientModule(),
         new ConsentModule(),
+        new BirdsModule(),
         new TutorialModule(),
     ];
 
