@@ -33,6 +33,8 @@ public static class BalanceRun
             street = context.Economy;
         })], seed: seed);
         host.LoadScene("GameScene");
+        // Hours of play in seconds: the autosave every few simulated seconds would be most of the run and changes no balance.
+        if (SnackLane.Core.PersistData.instance is { } persist) persist.stopData = true;
         var s = street!;
         var ownedAt = new double?[s.Shops.Count];
         var managers = new ManagerUI[s.Managers.Count];

@@ -38,13 +38,19 @@ public sealed class SpriteAtlas : IDisposable
 
     public bool TryGet(string key, out SpriteRegion region) => _regions.TryGetValue(key, out region);
 
+    /// <summary>Halvings between the painted pages and their textures: 1 when nothing is drawn larger than half size.</summary>
+    public int Shrink { get; private set; }
+
+    /// <summary>The halvings that keep every sprite sharp at a window scale (window pixels per canvas unit).</summary>
+    public static int ShrinkFor(float scale) => scale <= 0.5f ? 1 : 0;
+
     /// <summary>True once every page is painted; until then sprites of later pages are not there yet.</summary>
     public bool Complete => _nextPage >= _pageCount;
 
     /// <summary>Paints every sprite with a palette at once; earlier pages are dropped.</summary>
-    public void Paint(Palette palette)
+    public void Paint(Palette palette, int shrink)
     {
-        Start(palette);
+        Start(palette, shrink);
         while (PaintNext()) { }
     }
 
@@ -52,10 +58,11 @@ public sealed class SpriteAtlas : IDisposable
     /// Drops the pages and plans new ones, the early sprites (what the first screens show) on pages of their own
     /// that come first, so the window can show its first frame before the rest is painted.
     /// </summary>
-    public void Start(Palette palette)
+    public void Start(Palette palette, int shrink)
     {
         Release();
         Palette = palette;
+        Shrink = shrink;
         _entries.Clear();
         var early = new List<(Sprite Sprite, ArtEntry Art)>();
         var late = new List<(Sprite Sprite, ArtEntry Art)>();
@@ -93,13 +100,15 @@ public sealed class SpriteAtlas : IDisposable
             height = Math.Max(height, _entries[i].Slot.Y + _entries[i].Size.Height + AtlasPacker.Padding);
         }
         var opaque = new bool[_entries.Count];
-        var texture = PaintPage(page, width, height, _entries, _canvas, opaque);
+        var texture = PaintPage(page, width, height, _entries, _canvas, opaque, Shrink);
+        float texel = 1f / (1 << Shrink);
         _pages.Add(texture);
         for (int i = 0; i < _entries.Count; i++)
         {
             var e = _entries[i];
             if (e.Slot.Page != page) continue;
-            var region = new SpriteRegion(texture, new Rectangle(e.Slot.X, e.Slot.Y, e.Size.Width, e.Size.Height), e.Size.Width / e.Sprite.NativeSize.X, opaque[i]);
+            var source = new Rectangle(e.Slot.X * texel, e.Slot.Y * texel, e.Size.Width * texel, e.Size.Height * texel);
+            var region = new SpriteRegion(texture, source, source.Width / e.Sprite.NativeSize.X, opaque[i]);
             if (e.Sprite.Key == WhiteKey) White = region;
             else _regions[e.Sprite.Key] = region;
         }
@@ -111,10 +120,27 @@ public sealed class SpriteAtlas : IDisposable
     static (int, int) PixelSize(Sprite sprite, ArtEntry art) =>
         (Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.X * art.Detail)), Math.Max(1, (int)MathF.Ceiling(sprite.NativeSize.Y * art.Detail)));
 
-    /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
-    static Texture2D PaintPage(int page, int width, int height, List<Planned> entries, ArtCanvas canvas, bool[] opaque)
+    /// <summary>
+    /// A render texture without raylib's depth buffer: painting is flat, and on software GL the depth buffer would
+    /// be as large again as the page.
+    /// </summary>
+    static unsafe RenderTexture2D ColourTarget(int width, int height)
     {
-        var target = Raylib.LoadRenderTexture(width, height);
+        uint fbo = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(fbo)) Log.Error("The framebuffer to paint the art in is incomplete.");
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+    }
+
+    /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
+    static Texture2D PaintPage(int page, int width, int height, List<Planned> entries, ArtCanvas canvas, bool[] opaque, int shrink)
+    {
+        var target = ColourTarget(width, height);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         // Colour blends as usual, alpha adds up: the page holds premultiplied colour over transparency.
@@ -146,9 +172,8 @@ public sealed class SpriteAtlas : IDisposable
             Extrude(image, entries[i].Slot, entries[i].Size);
             opaque[i] = IsOpaque(image, entries[i].Slot, entries[i].Size);
         }
-        var texture = Raylib.LoadTextureFromImage(image);
+        var texture = TextureSampling.Load(image, shrink);
         Raylib.UnloadImage(image);
-        TextureSampling.MipmapNearest(ref texture);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -114,6 +114,7 @@ public sealed class DesktopApp
             Log.Error("No display to open a window on (DISPLAY is not set); for a virtual one: xvfb-run -a dotnet run --project src/SnackLane.Desktop");
             return 1;
         }
+        NativeMemory.GiveBackLargeBuffers();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "SnackLane");
         if (!Raylib.IsWindowReady())
@@ -127,7 +128,7 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : FocusedFps);
         try
         {
-            LoadAssets();
+            LoadAssets(new CanvasView(width, height));
             _host.Engine.Scenes.Loaded += OnSceneLoaded;
             _host.LoadScene(_host.Engine.Scenes.Get(0).Name);
             int code = Loop(ref width, ref height);
@@ -159,7 +160,7 @@ public sealed class DesktopApp
         (width, height) = (w, h);
     }
 
-    void LoadAssets()
+    void LoadAssets(CanvasView view)
     {
         var watch = Stopwatch.StartNew();
         _fonts = new FontLibrary();
@@ -168,7 +169,7 @@ public sealed class DesktopApp
         _fonts.Load();
         long fontsMs = watch.ElapsedMilliseconds;
         _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
-        _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1));
+        _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1), SpriteAtlas.ShrinkFor(view.Scale));
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
         Log.Info("Fonts loaded in " + fontsMs + " ms, the first screens' art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
@@ -179,7 +180,7 @@ public sealed class DesktopApp
     {
         int environment = GameUI.EnvironmentSlot + 1;
         if (_atlas.Palette?.Environment == Palette.ForEnvironment(environment).Environment) return;
-        _atlas.Paint(Palette.ForEnvironment(environment));
+        _atlas.Paint(Palette.ForEnvironment(environment), _atlas.Shrink);
         Log.Info("Art repainted for environment " + environment + ".");
     }
 
@@ -222,7 +223,9 @@ public sealed class DesktopApp
                 continue;
             }
             var view = new CanvasView(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (!minimized && !Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
+            // A window grown past what the pages were made for gets sharper ones, painted at once.
+            if (_atlas.Complete && SpriteAtlas.ShrinkFor(view.Scale) < _atlas.Shrink) _atlas.Paint(_atlas.Palette!, SpriteAtlas.ShrinkFor(view.Scale));
+            if (!Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
             {
                 width = view.WindowWidth;
                 height = view.WindowHeight;
@@ -247,7 +250,12 @@ public sealed class DesktopApp
             Raylib.EndDrawing();
             stamps?.Stamp();
             // The rest of the art, a page a frame while the splash shows.
-            if (!_atlas.Complete && !_atlas.PaintNext()) Log.Info("Art painted into " + _atlas.PageCount + " atlas pages.");
+            if (!_atlas.Complete)
+            {
+                bool more = _atlas.PaintNext();
+                NativeMemory.Trim();
+                if (!more) Log.Info("Art painted into " + _atlas.PageCount + " atlas pages.");
+            }
         }
         if (_signals.QuitRequested) Log.Info("Quit requested by a signal: saving and closing.");
         return 0;

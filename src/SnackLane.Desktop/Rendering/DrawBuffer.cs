@@ -177,9 +177,12 @@ public sealed class DrawBuffer
 
     void Send(in DrawRun run)
     {
+        var clip = _clips[run.Clip];
         int end = run.First + run.Count;
         for (int q = run.First; q < end; q++)
         {
+            // A long run (the street's tiles) is partly off screen: its quads there cost vertex work for nothing.
+            if (run.Count > 1 && Outside(4 * q, clip)) continue;
             Rlgl.CheckRenderBatchLimit(4);
             // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
             Rlgl.Begin(DrawMode.Quads);
@@ -193,7 +196,14 @@ public sealed class DrawBuffer
                 Rlgl.Vertex2f(_corners[v + i].X, _corners[v + i].Y);
             }
             Rlgl.End();
+            DrawnQuads++;
         }
-        DrawnQuads += run.Count;
+    }
+
+    bool Outside(int v, ClipRect clip)
+    {
+        var min = Vector2.Min(Vector2.Min(_corners[v], _corners[v + 1]), Vector2.Min(_corners[v + 2], _corners[v + 3]));
+        var max = Vector2.Max(Vector2.Max(_corners[v], _corners[v + 1]), Vector2.Max(_corners[v + 2], _corners[v + 3]));
+        return max.X <= clip.X || max.Y <= clip.Y || min.X >= clip.X + clip.Width || min.Y >= clip.Y + clip.Height;
     }
 }

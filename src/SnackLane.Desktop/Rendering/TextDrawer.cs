@@ -6,12 +6,10 @@ namespace SnackLane.Desktop.Rendering;
 
 /// <summary>
 /// Draws labels glyph by glyph in our own loop, because raylib has no shaping. Marks take no room, lines wrap and
-/// align inside the rectangle, and the outline is the glyphs drawn around their place before the fill.
+/// align inside the rectangle, and the outline is every glyph's baked outline drawn before the fills.
 /// </summary>
 public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
 {
-    const int OutlineSteps = 8;
-    static readonly Vector2[] OutlineOffsets = MakeOffsets();
     readonly TextLayout _layout = new();
 
     public void Draw(TextLabel label, in ItemSpace space, Raylib_cs.Color color)
@@ -29,13 +27,14 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
         if (label.Outline && label.OutlineWidth > 0 && label.OutlineColor.A > 0)
         {
             var outline = Colors.ToRaylib(label.OutlineColor with { A = label.OutlineColor.A * (color.A / 255f) });
-            for (int k = 0; k < OutlineSteps; k++)
-                Lines(text, label.Alignment, boxWidth, top, box + OutlineOffsets[k] * label.OutlineWidth, space, outline);
+            int set = GlyphOutlines.Nearest(label.OutlineWidth, _layout.FontSize, FontLibrary.BaseSize);
+            Lines(text, label.Alignment, boxWidth, top, box, space, outline, set);
         }
-        Lines(text, label.Alignment, boxWidth, top, box, space, color);
+        Lines(text, label.Alignment, boxWidth, top, box, space, color, -1);
     }
 
-    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color)
+    /// <summary>Every glyph's fill, or with <paramref name="outlineSet"/> of 0 or more every glyph's outline.</summary>
+    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color, int outlineSet)
     {
         float size = _layout.FontSize;
         for (int line = 0; line < _layout.LineCount; line++)
@@ -54,7 +53,12 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
                 int c = TextLayout.Decode(text, i, out int used);
                 i += used;
                 if (!fonts.Resolve(c, out var face, out int glyph)) continue;
-                if (c != ' ') Quad(face, face.Glyph(glyph, new Vector2(x, y), size), box, space, color);
+                if (c != ' ')
+                {
+                    var at = new Vector2(x, y);
+                    if (outlineSet < 0) Quad(face, face.Glyph(glyph, at, size), box, space, color);
+                    else if (face.Outlines is not null) Quad(face, face.Outline(glyph, outlineSet, at, size), box, space, color);
+                }
                 if (!Scripts.IsNonSpacing(c)) x += face.Advance(glyph, size);
             }
         }
@@ -66,15 +70,4 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
             space.ToWindow(new Vector2(box.X + g.Min.X, box.Y - g.Min.Y)), space.ToWindow(new Vector2(box.X + g.Min.X, box.Y - g.Max.Y)),
             space.ToWindow(new Vector2(box.X + g.Max.X, box.Y - g.Max.Y)), space.ToWindow(new Vector2(box.X + g.Max.X, box.Y - g.Min.Y)),
             g.UvMin, g.UvMax, color);
-
-    static Vector2[] MakeOffsets()
-    {
-        var offsets = new Vector2[OutlineSteps];
-        for (int k = 0; k < OutlineSteps; k++)
-        {
-            float a = k * MathF.Tau / OutlineSteps;
-            offsets[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-        return offsets;
-    }
 }

@@ -3,16 +3,19 @@ using Raylib_cs;
 
 namespace SnackLane.Desktop.Text;
 
-/// <summary>A loaded font with its codepoint-to-glyph table and the advance of each glyph at its base size.</summary>
+/// <summary>A loaded font with its codepoint-to-glyph table, the advance of each glyph at its base size, and its baked outlines.</summary>
 public sealed unsafe class FontFace
 {
     readonly Dictionary<int, int> _glyphs;
     readonly float[] _advances;
 
-    public FontFace(Font font, bool owned)
+    public FontFace(Font font, bool owned, GlyphOutlines? outlines = null)
     {
         Font = font;
         Owned = owned;
+        Outlines = outlines;
+        // The glyphs' own part of the texture: outlines may lie below it.
+        int height = outlines?.BaseHeight ?? font.Texture.Height;
         _glyphs = new Dictionary<int, int>(font.GlyphCount);
         _advances = new float[font.GlyphCount];
         for (int i = 0; i < font.GlyphCount; i++)
@@ -20,7 +23,7 @@ public sealed unsafe class FontFace
             var g = font.Glyphs[i];
             var r = font.Recs[i];
             // A glyph the packer could not place has a rectangle outside the texture.
-            if (!(r.X >= 0 && r.Y >= 0 && r.Width >= 0 && r.Height >= 0 && r.X + r.Width <= font.Texture.Width && r.Y + r.Height <= font.Texture.Height))
+            if (!(r.X >= 0 && r.Y >= 0 && r.Width >= 0 && r.Height >= 0 && r.X + r.Width <= font.Texture.Width && r.Y + r.Height <= height))
             {
                 Dropped++;
                 continue;
@@ -31,6 +34,8 @@ public sealed unsafe class FontFace
     }
 
     public Font Font { get; }
+    /// <summary>Null for raylib's own font, which draws no outline.</summary>
+    public GlyphOutlines? Outlines { get; }
     /// <summary>Glyphs left out because they have no place in the texture.</summary>
     public int Dropped { get; }
     /// <summary>False for raylib's own font, which must not be unloaded.</summary>
@@ -52,6 +57,21 @@ public sealed unsafe class FontFace
         var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
         var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
         return new GlyphQuad(topLeft, topLeft + extent * scale, uvMin, uvMin + extent * texel);
+    }
+
+    /// <summary>The outline of a glyph placed as <see cref="Glyph"/> places it, from one of the baked sets.</summary>
+    public GlyphQuad Outline(int index, int set, Vector2 position, float size)
+    {
+        float scale = size / Font.BaseSize;
+        var g = Font.Glyphs[index];
+        // Outline texels are twice the glyph's; the margin reaches out on every side.
+        float reach = 2 * GlyphOutlines.Margin(set) + Font.GlyphPadding;
+        var topLeft = new Vector2(position.X + (g.OffsetX - reach) * scale, position.Y + (g.OffsetY - reach) * scale);
+        var rect = Outlines!.Rect(set, index);
+        var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
+        var uvMin = new Vector2(rect.X, rect.Y) * texel;
+        var extent = new Vector2(rect.Width, rect.Height);
+        return new GlyphQuad(topLeft, topLeft + extent * (2 * scale), uvMin, uvMin + extent * texel);
     }
 
     /// <summary>How far the pen moves after a glyph drawn at <paramref name="size"/> pixels.</summary>

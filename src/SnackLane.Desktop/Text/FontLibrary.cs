@@ -102,8 +102,13 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
                 Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
                 continue;
             }
-            Art.TextureSampling.MipmapNearest(ref font.Texture);
-            _faces[s] = new FontFace(font, owned: true);
+            var atlas = Raylib.LoadImageFromTexture(font.Texture);
+            var (image, outlines) = GlyphOutlines.Bake(font, atlas);
+            Raylib.UnloadImage(atlas);
+            Raylib.UnloadTexture(font.Texture);
+            font.Texture = Art.TextureSampling.Load(image);
+            Raylib.UnloadImage(image);
+            _faces[s] = new FontFace(font, owned: true, outlines);
             if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
         }
         ReportMissing();

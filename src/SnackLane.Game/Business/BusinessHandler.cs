@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Sounds;
+using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
 namespace SnackLane.Business;
@@ -50,6 +51,8 @@ public sealed class BusinessHandler : Component
     /// <summary>The collected amount jumping up from the bag.</summary>
     public AmountTextJumpAnimation? AmountJump;
     public Keys? keys;
+    /// <summary>The shop's crowd of walking customers.</summary>
+    public Customer_Manager? MyCustomers;
 
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
     public static event Action? OnUpdateProfit;
@@ -275,12 +278,23 @@ public sealed class BusinessHandler : Component
             StoreCount += 1;
             SaveStoreCount();
             UpgradePercentage();
+            IncreaseCustomerRange();
             GameEvents.RaiseShopLevelCompleted(this);
             MileStoneDialog();
         }
         SaveTapUpgradeCount();
         SaveCurrentStoreCount();
         _BussinessUI?.RefreshLevelBar();
+    }
+
+    /// <summary>From the fourth level on, each level grows the shop's crowd by one, up to its most.</summary>
+    public void IncreaseCustomerRange()
+    {
+        var cm = MyCustomers;
+        if (cm is null || StoreCount <= 3 || cm.CD.FixedRangeOfCustomer > Customer_Manager.MostCustomers - 1) return;
+        cm.CD.FixedRangeOfCustomer += 1;
+        cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
+        cm.SaveCustomerPlayerPref();
     }
 
     public void UpgradePercentage()
@@ -440,5 +454,6 @@ public sealed class BusinessHandler : Component
         TA = map.Remap(TA);
         AmountJump = map.Remap(AmountJump);
         keys = map.Remap(keys);
+        MyCustomers = map.Remap(MyCustomers);
     }
 }

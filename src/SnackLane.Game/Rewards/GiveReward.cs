@@ -3,6 +3,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Sounds;
+using SnackLane.Street.Traffic;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
@@ -22,6 +23,8 @@ public sealed class GiveReward : Component
     const float BriefcaseHideAfter = 0.4f;
     const int BriefcaseLayerPopped = 7;
     const int BriefcaseLayerLanding = 6;
+    /// <summary>Seconds the tapped vehicle stands before it drives home.</summary>
+    public const float HomeAfterTap = 3f;
 
     public SceneObject? GemsImagePrefab;
     public SceneObject? CoinImagePrefab;
@@ -40,6 +43,8 @@ public sealed class GiveReward : Component
     public List<SceneObject> Gems = new();
     public List<SceneObject> NormalBriefcase = new();
     public List<SceneObject> SilverBriefcase = new();
+    /// <summary>The vehicle this rides on: a tap stops it and sends it home.</summary>
+    public TrafficPoints? TP;
     /// <summary>Reward name for analytics.</summary>
     public string MyName = "";
     /// <summary>Tapped since last enabled: one reward per trip.</summary>
@@ -78,10 +83,16 @@ public sealed class GiveReward : Component
         if (!Pressed)
         {
             Pressed = true;
+            if (TP is not null)
+            {
+                TP.HalfEverything = true;
+                TP.HeadBackHome(HomeAfterTap);
+            }
             // One chance in ten of briefcases, else gems or coins at even odds. The vehicle tap never gives silver.
             if (Rng.Range(0, 10) == 5) GiveNormalBriefcase();
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
+            if (TP is null || !TP.TutorialVehicle) CustomAnalytics.AnalyticsSimpleMessage("ReceivedReward_" + MyName);
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
     }
@@ -219,6 +230,7 @@ public sealed class GiveReward : Component
 
     protected override void OnCloned(CloneMap map)
     {
+        TP = map.Remap(TP);
         GemsImagePrefab = map.Remap(GemsImagePrefab);
         CoinImagePrefab = map.Remap(CoinImagePrefab);
         NormalBriefcasePrefab = map.Remap(NormalBriefcasePrefab);

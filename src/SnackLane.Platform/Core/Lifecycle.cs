@@ -5,6 +5,9 @@ public sealed class Lifecycle
 {
     readonly Engine _engine;
     readonly List<Component> _components = new();
+    // Those whose type has a body for the call, in registration order: most components have none, and walking all
+    // of them for every fixed step costs more than the calls themselves.
+    readonly List<Component> _fixedUpdates = new(), _updates = new(), _lateUpdates = new();
     readonly List<SceneObject> _destroyQueue = new();
     bool _compactPending;
 
@@ -12,7 +15,22 @@ public sealed class Lifecycle
 
     public int ComponentCount => _components.Count;
 
-    internal void Register(Component c) => _components.Add(c);
+    internal void Register(Component c)
+    {
+        _components.Add(c);
+        var hooks = LifecycleHooks.Of(c.GetType());
+        if (hooks.FixedUpdate) _fixedUpdates.Add(c);
+        if (hooks.Update) _updates.Add(c);
+        if (hooks.LateUpdate) _lateUpdates.Add(c);
+    }
+
+    void RemoveDestroyed()
+    {
+        _components.RemoveAll(static c => c.IsDestroyed);
+        _fixedUpdates.RemoveAll(static c => c.IsDestroyed);
+        _updates.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdates.RemoveAll(static c => c.IsDestroyed);
+    }
 
     internal void WakeAndEnable(Component c)
     {
@@ -84,7 +102,7 @@ public sealed class Lifecycle
         _destroyQueue.Clear();
         if (!_compactPending) return;
         _compactPending = false;
-        _components.RemoveAll(static c => c.IsDestroyed);
+        RemoveDestroyed();
         _engine.Scenes.Active?.ForgetDestroyed();
     }
 
@@ -92,7 +110,7 @@ public sealed class Lifecycle
     {
         for (int i = scene.RootCount - 1; i >= 0; i--) DestroyNow(scene.GetRoot(i));
         _destroyQueue.Clear();
-        _components.RemoveAll(static c => c.IsDestroyed);
+        RemoveDestroyed();
         _compactPending = false;
     }
 
@@ -133,27 +151,27 @@ public sealed class Lifecycle
 
     internal void RunFixedUpdate()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _fixedUpdates.Count; i++)
         {
-            var c = _components[i];
+            var c = _fixedUpdates[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.FixedUpdate());
         }
     }
 
     internal void RunUpdate()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _updates.Count; i++)
         {
-            var c = _components[i];
+            var c = _updates[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.Update());
         }
     }
 
     internal void RunLateUpdate()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _lateUpdates.Count; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdates[i];
             if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.LateUpdate());
         }
     }

@@ -24,7 +24,7 @@ sealed class ExtrasHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(ManagersModule), typeof(CoinUpgradesModule), typeof(AchievementsModule),
+        typeof(ManagersModule), typeof(CoinUpgradesModule), typeof(MoneyTreeModule), typeof(AchievementsModule),
     ];
 
     readonly GameSceneFixture _scene;

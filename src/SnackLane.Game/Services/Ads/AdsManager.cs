@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
+using SnackLane.Street.Vip;
 using SnackLane.Ui;
 
 namespace SnackLane.Services;
@@ -245,7 +246,6 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             GameHandler.instance?.AddToBalance(StoreVideoCash);
             return true;
         }
-        // The VIP gift pays through its own component; without it the flag is used up and nothing is paid.
         if (LoaderBusReward)
         {
             LoaderBusReward = false;
@@ -261,7 +261,11 @@ public sealed class AdsManager : Component, RewardedVideoListenrer
             NewsPaperReward = false;
             (NPM ??= NewsPaperManager.instance)?.ActivateScoop();
         }
-        else if (LimoVipVehicleReward) LimoVipVehicleReward = false;
+        else if (LimoVipVehicleReward)
+        {
+            LimoVipVehicleReward = false;
+            VIPCustomerManager.instance?.GiveReward();
+        }
         return false;
     }
 

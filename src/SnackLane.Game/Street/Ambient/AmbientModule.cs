@@ -1,0 +1,76 @@
+using System.Numerics;
+using SnackLane.Platform;
+using SnackLane.Scenes;
+using SnackLane.Street.Life;
+
+namespace SnackLane.Street.Ambient;
+
+/// <summary>
+/// Bees and butterflies over the lawn strip in front of the shops, bees shuttling between its flowers, and a
+/// butterfly's one tour. Each block's movers draw over that block and under the next one.
+/// </summary>
+public sealed class AmbientModule : IGameModule
+{
+    public void Build(GameSceneContext context)
+    {
+        var design = context.Design.StreetLife.Ambient;
+        var shops = context.Street.Shops;
+        for (int k = 0; k < design.shops.Length; k++)
+        {
+            int i = design.shops[k];
+            if (i < 0 || i >= shops.Count) continue;
+            var node = Widgets.Node(shops[i].Handler.GameObject, "Ambient", 0, 0, 0, 0);
+            node.Transform.SetAsLastSibling();
+            Build(node, design);
+        }
+    }
+
+    static void Build(SceneObject node, AmbientDesign design)
+    {
+        for (int i = 0; i < design.bees.Length; i++)
+        {
+            var bee = Insect(node, "Bee", StreetSprites.Bee, design.bees[i].at).AddComponent<BeeMovement>();
+            bee.Speed = design.bees[i].speed;
+            bee.Leash = design.bees[i].leash;
+        }
+        for (int i = 0; i < design.butterflies.Length; i++)
+        {
+            var fly = Insect(node, "Butterfly", StreetSprites.Butterfly, design.butterflies[i].at).AddComponent<SCButterflyMotion>();
+            fly.Speed = design.butterflies[i].speed;
+            fly.Leash = design.butterflies[i].leash;
+        }
+        for (int i = 0; i < design.shuttles.Length; i++) Shuttle(node, design.shuttles[i]);
+        for (int i = 0; i < design.tours.Length; i++)
+        {
+            var m = design.tours[i];
+            var move = Insect(node, "Tour", StreetSprites.Butterfly, m.at).AddComponent<Move>();
+            move.points = Array.ConvertAll(m.points, p => new Vector3(p[0], p[1], 0));
+            move.orients = new Vector3[m.points.Length];
+            move.accuracy = m.accuracy;
+        }
+    }
+
+    static SceneObject Insect(SceneObject parent, string name, Sprite sprite, float[] at)
+    {
+        var image = Widgets.Image(parent, name, sprite, at.Length > 0 ? at[0] : 0, at.Length > 1 ? at[1] : 0);
+        image.RaycastTarget = false;
+        return image.GameObject;
+    }
+
+    // A bee that visits its flowers in turn, with a buzz of its own on top.
+    static void Shuttle(SceneObject parent, AmbientMover m)
+    {
+        var start = m.points.Length > 0 ? m.points[0] : m.at;
+        var route = Widgets.Node(parent, "Shuttle", start[0], start[1], 0, 0);
+        var stops = Widgets.Node(parent, "ShuttleStops", 0, 0, 0, 0, active: false);
+        var points = new Transform[m.points.Length];
+        for (int i = 0; i < points.Length; i++) points[i] = Widgets.Node(stops, "Stop" + i, m.points[i][0], m.points[i][1], 0, 0).Transform;
+        var bee = Insect(route, "Bee", StreetSprites.Bee, [0, 0]).AddComponent<BeeMovement>();
+        bee.Speed = 3000;
+        bee.Leash = 10;
+        var shuttle = route.AddComponent<TempMovement>();
+        shuttle.Obj = route.Transform;
+        shuttle.Positions = points;
+        shuttle.speed = m.seconds;
+    }
+}
