@@ -8,6 +8,8 @@ public sealed class BtnClickAnimation : Component
 {
     const float Strength = 0.25f;
     const float Seconds = 0.15f;
+    // One jolt out and back: our shake spends one run per vibration and its last run only returns to rest.
+    const int Runs = 2;
 
     /// <summary>The button's resting scale.</summary>
     public float size = 1f;
@@ -24,7 +26,7 @@ public sealed class BtnClickAnimation : Component
     void Clicked()
     {
         Reset();
-        Tween.ShakeScale(Transform, new Vector3(Strength, 0f, 0f), Seconds, 1, 90f, true);
+        Tween.ShakeScale(Transform, new Vector3(Strength, 0f, 0f), Seconds, Runs, 90f, true);
     }
 
     void Reset()
@@ -34,4 +36,6 @@ public sealed class BtnClickAnimation : Component
     }
 
     protected override void OnDestroy() => _button?.OnClick.RemoveListener(Clicked);
+
+    protected override void OnCloned(CloneMap map) => _button = map.Remap(_button);
 }

@@ -142,5 +142,6 @@ public sealed class FeedbackModule : IGameModule
         var slots = Enum.GetValues<BottomBarSlot>();
         for (int i = 0; i < slots.Length; i++)
             if (bar[slots[i]] is { } button) button.GameObject.AddComponent<BtnClickAnimation>();
+        bar.More.GameObject.AddComponent<BtnClickAnimation>();
     }
 }

@@ -47,6 +47,7 @@ public sealed class FingerSwipeTrailEffect : Component
         {
             // Off, moved, on again: the new touch does not streak from where the last one ended.
             Trail.Emitting = false;
+            Trail.Clear();
             MoveToPointer(pointer.Position);
             Trail.Emitting = true;
         }
