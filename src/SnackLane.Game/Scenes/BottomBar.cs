@@ -190,7 +190,7 @@ public sealed class BottomBar
 
     static void Caption(Button button, string key, string text)
     {
-        var label = Widgets.Text(button.GameObject, "Caption", LocalText.Get(key, text), 0, -72, Slot - 8, CaptionHeight, 32);
+        var label = LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, Slot - 8, CaptionHeight, 32), key, text);
         label.ShrinkToFit = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Business;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Services;
