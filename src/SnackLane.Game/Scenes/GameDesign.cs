@@ -19,10 +19,12 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
             DailyBonus = DailyBonusSettings.Load(texts),
             LoaderBus = LoaderBusSettings.Load(texts),
             Achievements = AchievementDesign.Load(texts),
+            TimeSkips = TimeSkipDesign.Load(texts),
         };
 
     public BriefcaseSettings Briefcases { get; init; } = new();
     public DailyBonusSettings DailyBonus { get; init; } = new();
     public LoaderBusSettings LoaderBus { get; init; } = new();
     public IReadOnlyList<AchievementGoal> Achievements { get; init; } = [];
+    public IReadOnlyList<TimeSkipOffer> TimeSkips { get; init; } = [];
 }

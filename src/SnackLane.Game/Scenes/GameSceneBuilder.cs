@@ -42,6 +42,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
+        new TimeSkipModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
