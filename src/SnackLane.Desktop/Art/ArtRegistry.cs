@@ -51,6 +51,7 @@ public sealed class ArtRegistry
         ReturnsArt.Register(registry);
         CoinUpgradeArt.Register(registry);
         TutorialArt.Register(registry);
+        BirdArt.Register(registry);
         FigureArt.Register(registry);
         VehicleArt.Register(registry);
         MoneyTreeArt.Register(registry);

@@ -30,8 +30,7 @@ public sealed class BottomBar
     {
         if (_buttons[(int)slot] is not null) throw new InvalidOperationException("The bottom bar's " + slot + " slot is taken.");
         var button = Widgets.Button(Root, slot + "Button", icon, 0, 12, ButtonSize, ButtonSize, onClick);
-        var label = Widgets.Text(button.GameObject, "Caption", LocalText.Get(captionKey, caption), 0, -72, Slot, CaptionHeight, 32);
-        label.ShrinkToFit = true;
+        var label = LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, Slot, CaptionHeight, 32), captionKey, caption);
         button.GameObject.SetActive(shown);
         _buttons[(int)slot] = button;
         _captions[(int)slot] = label;

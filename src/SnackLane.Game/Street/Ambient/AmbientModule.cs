@@ -13,7 +13,7 @@ public sealed class AmbientModule : IGameModule
 {
     public void Build(GameSceneContext context)
     {
-        var design = AmbientDesign.Load(context.Services.TextResources);
+        var design = context.Design.StreetLife.Ambient;
         var shops = context.Street.Shops;
         for (int k = 0; k < design.shops.Length; k++)
         {
