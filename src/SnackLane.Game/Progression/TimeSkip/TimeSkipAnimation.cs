@@ -77,6 +77,8 @@ public sealed class TimeSkipAnimation : Component
     {
         CoinPrefab = map.Remap(CoinPrefab);
         GemsPrefab = map.Remap(GemsPrefab);
+        CoinsPositions = map.RemapAll(CoinsPositions)!;
+        GemsPositions = map.RemapAll(GemsPositions)!;
         CoinsTarget_Position = map.Remap(CoinsTarget_Position);
         GemsTarget_Position = map.Remap(GemsTarget_Position);
         PrefabParent = map.Remap(PrefabParent);
