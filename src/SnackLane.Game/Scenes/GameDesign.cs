@@ -20,6 +20,7 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
             DailyBonus = DailyBonusSettings.Load(texts),
             LoaderBus = LoaderBusSettings.Load(texts),
             Achievements = AchievementDesign.Load(texts),
+            TimeSkips = TimeSkipDesign.Load(texts),
             StreetLife = StreetLifeDesign.Load(texts),
         };
 
@@ -27,5 +28,6 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
     public DailyBonusSettings DailyBonus { get; init; } = new();
     public LoaderBusSettings LoaderBus { get; init; } = new();
     public IReadOnlyList<AchievementGoal> Achievements { get; init; } = [];
+    public IReadOnlyList<TimeSkipOffer> TimeSkips { get; init; } = [];
     public StreetLifeDesign StreetLife { get; init; } = new();
 }

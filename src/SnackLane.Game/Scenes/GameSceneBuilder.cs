@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
+        new TimeSkipModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
