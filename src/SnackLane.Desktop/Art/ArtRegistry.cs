@@ -51,8 +51,10 @@ public sealed class ArtRegistry
         ReturnsArt.Register(registry);
         CoinUpgradeArt.Register(registry);
         TutorialArt.Register(registry);
+        BirdArt.Register(registry);
         FigureArt.Register(registry);
         VehicleArt.Register(registry);
+        MoneyTreeArt.Register(registry);
         return registry;
     }
 }

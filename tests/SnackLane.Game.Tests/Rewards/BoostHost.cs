@@ -8,6 +8,7 @@ using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
+using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Rewards;
@@ -22,7 +23,7 @@ sealed class BoostHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(AdsModule), typeof(LevelsModule), typeof(BriefcasesModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule),
+        typeof(AdsModule), typeof(LevelsModule), typeof(BriefcasesModule), typeof(OffersModule), typeof(NewspaperModule), typeof(MusicConcertModule), typeof(CustomersModule),
     ];
 
     readonly GameSceneFixture _scene;
@@ -47,6 +48,7 @@ sealed class BoostHost : IDisposable
     public GameSoundsHandler Sounds => _scene.Context.Sounds;
     public MusicConsertManager Concert => MusicConsertManager.instance!;
     public NewsPaperManager News => NewsPaperManager.instance!;
+    public CustomerManager_References Crowds => CustomerManager_References.instance!;
     public ReferancesManager Directory => ReferancesManager.instance!;
     public SpecialOfferManager Special(int id) => Directory.SpeicalOfferManagers[id - 1]!;
     public RandomOfferManager Random => Directory.RandomOfferManagers[0]!;

@@ -148,11 +148,14 @@ public class MusicConsertManagerTests
             Assert.True(s.Concert.ConcertBadge!.ActiveSelf);
             Assert.Equal("3X", s.Concert.StateText!.Text);
             Assert.Equal(s.Sounds.x2music, s.Sounds.musicSound!.Clip);
+            Assert.Equal(2f, s.Crowds.OverAllSpeed);
 
             s = s.Restart(TimeSpan.FromMinutes(30));
             Assert.True(s.Concert.Timer_Allow);
             Assert.InRange(s.Concert.TimeLeft, 7200 - 1800 - 1, 7200 - 1800);
             Assert.Equal(3f, AdsManager.OverAllProfitMultiplier);
+            // Resumed, the crowds walk at the concert's factor.
+            Assert.Equal(3f, s.Crowds.OverAllSpeed);
             Assert.Equal("01:29:59", s.Concert.TimerText!.Text);
             Assert.True(s.Concert.MusicConsertOn[0]!.ActiveSelf);
         }
@@ -174,6 +177,7 @@ public class MusicConsertManagerTests
         Assert.True(s.Concert.MusicConsertOff[0]!.ActiveSelf);
         Assert.False(s.Concert.ConcertBadge!.ActiveSelf);
         Assert.Equal(s.Sounds.simpleMusic, s.Sounds.musicSound!.Clip);
+        Assert.Equal(1f, s.Crowds.OverAllSpeed);
     }
 
     [Theory]

@@ -120,4 +120,51 @@ public class NewsPaperManagerTests
         Assert.Equal(0, s.Prefs.GetInt(GameConstants.ScoopActivation));
         Assert.True(s.LoggedError("newspaper scoop found another profit boost"));
     }
+
+    /// <summary>The first shop's crowd, stored with a lasting range of 8.</summary>
+    static void CrowdOfEight(IPreferenceStore p) =>
+        p.SetString(GameConstants.CustomerManager_ + "1", "{\"RangeOfCustomer\":8,\"PerCustomerWaitTime\":1,\"FixedRangeOfCustomer\":8}");
+
+    [Fact]
+    public void A_scoop_doubles_every_crowd_to_at_most_15_and_makes_it_run_until_it_ends()
+    {
+        using var s = new BoostHost(arrange: p =>
+        {
+            CrowdOfEight(p);
+            p.SetString(GameConstants.CustomerManager_ + "2", "{\"RangeOfCustomer\":3,\"PerCustomerWaitTime\":1,\"FixedRangeOfCustomer\":3}");
+        });
+        var first = s.Crowds.customer_manager[0]!.CD;
+        var second = s.Crowds.customer_manager[1]!.CD;
+        Assert.Equal(8, first.RangeOfCustomer);
+        s.News.TimeForScoop = 10;
+
+        s.News.ActivateScoop();
+        Assert.Equal(15, first.RangeOfCustomer);
+        Assert.Equal(6, second.RangeOfCustomer);
+        Assert.Equal(3f, s.Crowds.OverAllSpeed);
+
+        s.Host.Seconds(10.2);
+        Assert.Equal(8, first.RangeOfCustomer);
+        Assert.Equal(3, second.RangeOfCustomer);
+        Assert.Equal(1f, s.Crowds.OverAllSpeed);
+    }
+
+    [Fact]
+    public void After_a_restart_during_a_scoop_the_crowds_double_3_s_after_the_start()
+    {
+        using var s = new BoostHost(clock: Start, arrange: p =>
+        {
+            Running(30000)(p);
+            CrowdOfEight(p);
+        });
+        var crowd = s.Crowds.customer_manager[0]!.CD;
+        s.Host.Seconds(2.8);
+        Assert.Equal(8, crowd.RangeOfCustomer);
+        Assert.Equal(2f, AdsManager.OverAllProfitMultiplier);
+
+        s.Host.Seconds(0.3);
+
+        Assert.Equal(15, crowd.RangeOfCustomer);
+        Assert.Equal(3f, s.Crowds.OverAllSpeed);
+    }
 }

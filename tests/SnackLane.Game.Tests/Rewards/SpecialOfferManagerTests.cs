@@ -39,6 +39,38 @@ public class SpecialOfferManagerTests
         if (opens) Assert.Equal("1 hr", s.UI.SpecialOfferClockAmountText!.Text);
     }
 
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(6, true)]
+    public void The_builders_coming_home_from_shop_6_open_the_next_offer_and_from_shop_5_nothing(int shop, bool opens)
+    {
+        using var s = new BoostHost();
+        s.Crowds.customer_manager[shop - 1]!.SendBuilders(shop);
+        for (int i = 0; i < 1200 && s.Crowds.customer_manager[shop - 1]!.BuilderWorking; i++) s.Host.Frame(0.05f);
+        s.Host.Frames(2);
+
+        Assert.False(s.Crowds.customer_manager[shop - 1]!.BuilderWorking);
+        Assert.Equal(opens, s.Special(1).TimerStart);
+        Assert.Equal(opens, SpecialShown(s));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_collection_opens_the_next_offer_only_once_every_shop_is_owned(bool allOwned)
+    {
+        using var s = new BoostHost();
+        int owned = allOwned ? s.Street.Shops.Count : s.Street.Shops.Count - 1;
+        for (int i = 0; i < owned; i++) s.Own(s.Street.Shops[i].BusinessInfo.Id, 1f, 10);
+        var juice = s.Street.Shops[0];
+        juice.BusinessInfo.ColllectedMoney = 10;
+
+        juice.CollectEarning();
+
+        Assert.Equal(allOwned, SpecialShown(s));
+        Assert.Equal(allOwned ? 1 : 0, Live(s));
+    }
+
     [Fact]
     public void With_every_shop_owned_a_collection_opens_the_next_offer_at_once_and_never_a_second_live_one()
     {

@@ -45,6 +45,8 @@ public sealed partial class MusicConsertManager
     /// <summary>Run when the dialog is shown.</summary>
     public void OnEnableCheck()
     {
+        // The dialog explains the concert, so a player who opened it has been introduced to it.
+        TutorialIsDone();
         ProfitAvailibleCheck();
         CheckMusicConcertAvailility(true);
         // A running concert's caption is its time left, rewritten every second.

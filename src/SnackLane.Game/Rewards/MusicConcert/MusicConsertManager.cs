@@ -15,6 +15,8 @@ public sealed partial class MusicConsertManager : Component
     public const string EnableText = "Enable Concert";
     public const string NotAvailableText = "Not Availible";
     public const int LevelsPerConcert = 4;
+    const float StartedCustomerSpeed = 2f;
+    const float TutorialCheckDelay = 1f;
 
     public static MusicConsertManager? instance;
 
@@ -78,7 +80,12 @@ public sealed partial class MusicConsertManager : Component
         UnlockDisplay();
     }
 
-    protected override void Start() => ProfitAvailibleCheck();
+    /// <summary>A resumed concert's crowd pace is set here, once the crowds are awake: the factor, without the running look.</summary>
+    protected override void Start()
+    {
+        if (Timer_Allow) BoostCrowd.Speed(Factor, running: false);
+        ProfitAvailibleCheck();
+    }
 
     protected override void OnDestroy()
     {
@@ -120,7 +127,22 @@ public sealed partial class MusicConsertManager : Component
         return 2;
     }
 
-    void UnlockDisplay() => MusicConsertMainParent?.SetActive(K.Get_MusicConsertLockedStatus() != 0);
+    void UnlockDisplay()
+    {
+        if (K.Get_MusicConsertLockedStatus() == 0)
+        {
+            MusicConsertMainParent?.SetActive(false);
+            return;
+        }
+        MusicConsertMainParent?.SetActive(true);
+        StartRoutine(DelayTutorialCheck());
+    }
+
+    IEnumerator<Wait> DelayTutorialCheck()
+    {
+        yield return Wait.Seconds(TutorialCheckDelay);
+        TutorialHandler.instance?.CheckForMusicConsertTutorial();
+    }
 
     /// <summary>
     /// Every shop collection: unlocks once the second shop is owned, every tutorial is done and more than 3 levels
@@ -144,7 +166,9 @@ public sealed partial class MusicConsertManager : Component
     /// <summary>Marks the introduction as shown.</summary>
     public void TutorialIsDone()
     {
-        if (K.Get_MusicConsertTutorial() == 0) K.Set_MusicConsertTutorial(1);
+        if (K.Get_MusicConsertTutorial() != 0) return;
+        K.Set_MusicConsertTutorial(1);
+        TutorialHandler.instance?.CheckForMusicConsertTutorial();
     }
 
     /// <summary>The start button: free, unless it shows its not-usable look.</summary>
@@ -166,6 +190,7 @@ public sealed partial class MusicConsertManager : Component
         // Stored with a stamp, so a game that is killed instead of paused still resumes at the right time.
         StoreTimeLeft();
         ShowRunning(true);
+        BoostCrowd.Speed(StartedCustomerSpeed, running: true);
         NotUsableLook();
         // The income base divides by the multiplier, which already holds the concert factor.
         var ui = GUI ?? GameUI.instance;
@@ -201,6 +226,7 @@ public sealed partial class MusicConsertManager : Component
         K.Set_MusicConsertStatus(0);
         ProfitBoost.End(this);
         ShowRunning(false);
+        BoostCrowd.Speed(1f, running: false);
         GameSoundsHandler.instance?.ChangeGpMusicToSimple();
         if (Dialog is { ActiveInHierarchy: true }) OnEnableCheck();
         CheckMusicConcertAvailility(true);

@@ -14,6 +14,8 @@ public sealed class NewsPaperManager : Component
 {
     public const string ActivateText = "Activate!";
     public const string NotAvailableText = "Not Availible!";
+    const float CustomerDoublingDelay = 3f;
+    const float ScoopCustomerSpeed = 3f;
 
     public static NewsPaperManager? instance;
 
@@ -75,7 +77,15 @@ public sealed class NewsPaperManager : Component
         timeleft = left;
         ShowHud(true);
         NotUsableLook();
+        // The crowds reset their ranges when they start, so the doubling waits for them.
+        StartRoutine(DelayDoubleCustomers());
         StoreTimeLeft();
+    }
+
+    IEnumerator<Wait> DelayDoubleCustomers()
+    {
+        yield return Wait.Seconds(CustomerDoublingDelay);
+        DoubleCustomers();
     }
 
     protected override void OnDestroy()
@@ -117,6 +127,15 @@ public sealed class NewsPaperManager : Component
         K.Set_ScoopActivation(1);
         // Stored with a stamp, so a game that is killed instead of paused still resumes at the right time.
         StoreTimeLeft();
+        DoubleCustomers();
+    }
+
+    /// <summary>Only while a scoop is stored as running: a doubling due after the scoop ended does nothing.</summary>
+    void DoubleCustomers()
+    {
+        if (K.Get_ScoopActivation() != 1) return;
+        BoostCrowd.DoubleRanges();
+        BoostCrowd.Speed(ScoopCustomerSpeed, running: true);
     }
 
     protected override void Update()
@@ -144,6 +163,8 @@ public sealed class NewsPaperManager : Component
         Timer = false;
         K.Set_ScoopActivation(0);
         ProfitBoost.End(this);
+        BoostCrowd.NormalRanges();
+        BoostCrowd.Speed(1f, running: false);
         SetCaption(ActivateText);
         UsableLook();
     }

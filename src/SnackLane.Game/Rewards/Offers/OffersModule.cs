@@ -56,8 +56,7 @@ public sealed class OffersModule : IGameModule
         {
             if (!persist.AllBusinessesUnlock()) wallet.UnlockSpeicalOfferNow();
         };
-        // A bought shop's construction is done when it is bought: shops 3, 6 and 8 may open the next offer.
-        GameEvents.ShopFirstBought += shop => wallet.SpecialOfferUnlockChecking(shop.BusinessInfo.Id, 0);
+        offers.AddComponent<BuiltShopOfferCheck>();
     }
 
     /// <summary>On the right over the road, under the profit boost's side button.</summary>
@@ -103,7 +102,7 @@ public sealed class OffersModule : IGameModule
     static void BuildRandomPanel(GameUI ui, SceneObject flight)
     {
         var root = ui.SpecialOfferDailog!.Transform.Parent!.GameObject;
-        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Get("POPUP_BONUSOFFER", "Bonus Gems!"), 900);
+        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Get("OFFER DIA_BONUSGEMS", "Bonus Gems!"), 900);
         var w = d.Window;
         w.Name = "RandomGemOfferDailog";
         w.Transform.SetParent(root.Transform);
