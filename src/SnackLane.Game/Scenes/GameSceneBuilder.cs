@@ -54,6 +54,7 @@ public static class GameSceneBuilder
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>
