@@ -56,7 +56,7 @@ public class TutorialFlowTests
         Assert.Equal(GameUI.State.UpgradeZone, GameUI.instance!.CurrentState);
         host.Click("StreetCanvas/Street/Content/UpgradePanel1/Owned/UpgradeButton");
         Assert.Equal(4, keys.Get_RestaurantTutorial(1));
-        host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Title/Close");
+        host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Close");
         host.Seconds(0.5);
         Assert.Equal(5, ShownStep(tutorial));
         Assert.True(host.Find("HudCanvas/LevelBar/LevelUpButton").ActiveSelf);

@@ -59,11 +59,11 @@ public sealed class RestaurantUpgradePanel : Component
         Locked?.SetActive(!owned);
         if (!owned) return;
         if (LevelText is not null)
-            LevelText.Text = LocalText.Get("MANAGER DIA_LEVEL", "Level") + " " + (Shop.StoreCount + 1).ToString(CultureInfo.InvariantCulture);
+            LevelText.Text = LocalText.Get("MANAGER DIA_LEVEL", "Level") + " " + Shop.StoreCount.ToString(CultureInfo.InvariantCulture);
         if (LevelFill is not null) LevelFill.FillAmount = Math.Clamp(Shop.UpgradeStoreCount_Current / (float)Math.Max(1, Shop.Percentage), 0f, 1f);
         if (UnitsText is not null) UnitsText.Text = "x" + info.BusinessCount.ToString(CultureInfo.InvariantCulture);
         if (ProfitText is not null)
-            ProfitText.Text = MoneyFormat.Default(Shop.TotalEarningForThisBusinessWithoutProfitMultiplier()) + " " + LocalText.Get("UPGRADES_PERCYCLE", "a cycle");
+            ProfitText.Text = LocalText.Get("UPGRADES_PERCYCLE", "Profit a cycle:") + " " + MoneyFormat.Default(Shop.TotalEarningForThisBusinessWithoutProfitMultiplier());
         double price = Shop.NextStoreCost;
         if (PriceText is not null) PriceText.Text = MoneyFormat.Default(price);
         bool affordable = GameHandler.instance?.CanBuy(price) ?? false;

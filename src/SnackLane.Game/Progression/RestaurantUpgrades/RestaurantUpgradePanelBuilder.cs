@@ -11,7 +11,7 @@ static class RestaurantUpgradePanelBuilder
 {
     const float Width = 1000f;
     const float Height = 400f;
-    const float InfoX = 190f;
+    const float InfoX = 160f;
 
     public static SceneObject Build(SceneObject content, ShopBlock block)
     {
@@ -25,20 +25,20 @@ static class RestaurantUpgradePanelBuilder
         panel.UnaffordableSprite = SpriteCatalog.ButtonGray;
         int kind = Math.Clamp(block.Index, 0, SpriteCatalog.ShopKinds.Length - 1);
         Widgets.Image(root, "Building", SpriteCatalog.Building(kind), -270, 0, 400, 300).RaycastTarget = false;
-        var name = DialogFrame.Body(root, "Name", block.Handler.BusinessInfo.Name ?? "", 130, 80, 60, InfoX, 520);
+        var name = DialogFrame.Body(root, "Name", block.Handler.BusinessInfo.Name ?? "", 135, 70, 56, InfoX, 480);
         name.Color = new Color(0.85f, 0.22f, 0.2f);
 
         var owned = Widgets.Node(root, "Owned", 0, 0, Width, Height);
         panel.Owned = owned;
-        panel.UnitsText = Widgets.Text(owned, "Units", "", -120, 110, 160, 80, 60);
-        panel.LevelText = DialogFrame.Body(owned, "Level", "", 60, 60, 42, InfoX - 110, 300);
-        var bar = Widgets.Image(owned, "LevelBar", SpriteCatalog.LevelBarBack, InfoX + 130, 60, 240, 36);
-        var fill = Widgets.Image(bar.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 240, 36);
+        panel.UnitsText = Widgets.Text(owned, "Units", "", -410, 140, 140, 80, 60);
+        panel.LevelText = DialogFrame.Body(owned, "Level", "", 75, 56, 42, InfoX, 480);
+        var bar = Widgets.Image(owned, "LevelBar", SpriteCatalog.LevelBarBack, InfoX, 32, 360, 36);
+        var fill = Widgets.Image(bar.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 360, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         panel.LevelFill = fill;
-        panel.ProfitText = DialogFrame.Body(owned, "Profit", "", -10, 60, 40, InfoX, 520);
-        var buy = Widgets.Button(owned, "UpgradeButton", SpriteCatalog.ButtonGreen, InfoX, -110, 400, 130, panel.UpgradeClicked);
+        panel.ProfitText = DialogFrame.Body(owned, "Profit", "", -22, 56, 38, InfoX, 480);
+        var buy = Widgets.Button(owned, "UpgradeButton", SpriteCatalog.ButtonGreen, InfoX, -118, 380, 124, panel.UpgradeClicked);
         panel.UpgradeButton = buy;
         panel.UpgradeImage = (Image)buy.TargetGraphic!;
         Widgets.Text(buy.GameObject, "Caption", LocalText.Get("MANAGER DIA_UPGRADE", "Upgrade"), 0, 32, 360, 50, 38);
@@ -50,7 +50,7 @@ static class RestaurantUpgradePanelBuilder
         panel.Locked = locked;
         Widgets.Image(locked, "Lock", SpriteCatalog.Lock, InfoX, 10, 100, 100);
         var text = DialogFrame.Body(locked, "Text", LocalText.Get("UPGRADES_LOCKED", "Open this shop on the street first."), -90, 80, 40,
-            InfoX, 520);
+            InfoX, 480);
         text.Wrap = true;
         return root;
     }

@@ -14,10 +14,9 @@ public sealed class RestaurantUpgradesModule : IGameModule
 {
     public const string ViewName = "UpgradeView";
     public const string HudName = "UpgradeViewHud";
-    public const string CloseButtonPath = HudName + "/Title/Close";
+    public const string CloseButtonPath = HudName + "/Close";
     /// <summary>Over the HUD, under the dialogs.</summary>
     public const int HudSortingOrder = 11;
-    const float Top = Canvas.Height / 2;
     const float Bottom = -Canvas.Height / 2;
 
     static readonly (string Key, string English)[] Hints =
@@ -78,18 +77,19 @@ public sealed class RestaurantUpgradesModule : IGameModule
         return root;
     }
 
+    // At the foot of the screen, where the bottom bar was: the rows at the top stay clear of it.
     static SceneObject BuildHud(Resturants_Upgrades view)
     {
         var canvas = Widgets.Canvas(HudName + "Canvas", HudSortingOrder);
         var hud = Widgets.Node(canvas, HudName, 0, 0, 0, 0, active: false);
-        var title = Widgets.Image(hud, "Title", SpriteCatalog.PanelHeader, -40, Top - SpriteCatalog.HudTopBar.NativeSize.Y - 70).GameObject;
-        Widgets.Text(title, "Text", LocalText.Get("UPGRADES DIA_TITLE", "Upgrades"), 0, 6, 700, 110, 68);
-        Widgets.Button(title, "Close", SpriteCatalog.Close, 470, 10, 120, 120, view.OpenUpgrades_Close);
-        var foot = Widgets.Image(hud, "Hint", SpriteCatalog.Panel, 0, Bottom + 110, 1000, 180);
+        var foot = Widgets.Image(hud, "Foot", SpriteCatalog.Panel, -70, Bottom + 115, 900, 200);
         foot.SliceBorder = 64f;
-        var hint = DialogFrame.Body(foot.GameObject, "UpgradeGuideText", "", 0, 130, 42, width: 900);
+        var title = DialogFrame.Body(foot.GameObject, "Title", LocalText.Get("UPGRADES DIA_TITLE", "Upgrades"), 52, 60, 50);
+        title.Color = new Color(0.85f, 0.22f, 0.2f);
+        var hint = DialogFrame.Body(foot.GameObject, "UpgradeGuideText", "", -25, 100, 38, width: 820);
         hint.Wrap = true;
         view.UpgradeGuideText = hint;
+        Widgets.Button(hud, "Close", SpriteCatalog.Close, 445, Bottom + 115, 140, 140, view.OpenUpgrades_Close);
         return hud;
     }
 }
