@@ -44,6 +44,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
+        new TimeSkipModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
@@ -53,6 +54,7 @@ public static class GameSceneBuilder
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>
