@@ -74,7 +74,7 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
     }
 
     /// <summary>Whether the marks from <paramref name="from"/> on end in a sara am, whose ring takes the place of a vowel above.</summary>
-    static bool SaraAmFollows(string text, int from)
+    static bool SaraAmFollows(ReadOnlySpan<char> text, int from)
     {
         while (from < text.Length && Scripts.IsNonSpacing(text[from])) from++;
         return from < text.Length && text[from] == '\u0E33';

@@ -61,7 +61,7 @@ public sealed class TextLayout
     }
 
     /// <summary>The largest size from <paramref name="lo"/> to <paramref name="hi"/> that fits, or false (laid out at <paramref name="lo"/>).</summary>
-    bool Shrink(string text, float lo, float hi, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    bool Shrink(ReadOnlySpan<char> text, float lo, float hi, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
         Build(text, lo, wrap, boxWidth, metrics);
         if (!Fits(boxWidth, boxHeight)) return false;
