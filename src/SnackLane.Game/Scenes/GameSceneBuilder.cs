@@ -55,6 +55,7 @@ public static class GameSceneBuilder
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>

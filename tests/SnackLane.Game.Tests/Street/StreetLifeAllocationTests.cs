@@ -38,15 +38,16 @@ public sealed class StreetLifeAllocationTests
     }
 
     [Fact]
-    public void Nine_full_crowds_and_the_insects_allocate_nothing_per_frame()
+    public void Nine_full_crowds_allocate_nothing_per_frame()
     {
-        Assert.Equal(0, Allocated([.. Street, typeof(CustomersModule), typeof(AmbientModule)]));
+        Assert.Equal(0, Allocated([.. Street, typeof(CustomersModule)]));
     }
 
-    // The vehicles need the HUD and the dialogs, whose texts allocate on their own once a second.
+    // The vehicles and the insects' coin flight need the HUD and the dialogs, whose texts allocate on their own once a second.
     [Fact]
-    public void The_traffic_and_the_vip_add_nothing_to_what_the_screen_allocates()
+    public void The_traffic_the_vip_and_the_insects_add_nothing_to_what_the_screen_allocates()
     {
-        Assert.Equal(Allocated(Screen), Allocated([.. Screen, typeof(CustomersModule), typeof(TrafficModule), typeof(VipModule)]));
+        Assert.Equal(Allocated(Screen),
+            Allocated([.. Screen, typeof(CustomersModule), typeof(TrafficModule), typeof(VipModule), typeof(AmbientModule)]));
     }
 }
