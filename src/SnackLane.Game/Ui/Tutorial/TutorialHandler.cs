@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -19,6 +20,7 @@ public sealed partial class TutorialHandler : Component
     const int StoredStep = 1;
     const int OldLayoutMarker = 0;
     const int BirdVehicle = 2;
+    public const string CompletedMessage = "Tutorial_Completed";
 
     public static TutorialHandler? instance;
 
@@ -88,6 +90,8 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought += OnUnitBought;
         GameEvents.ShopCollected += OnShopCollected;
         GameEvents.ShopCycleCompleted += OnShopCycleCompleted;
+        Street.Traffic.TrafficPoints.TutorialStop += OnTutorialVehicleStopped;
+        Street.Vip.VipCustomerTouch.VipVehicleTutoiralDone += VipVehicleTutoiralDone;
     }
 
     protected override void OnDisable()
@@ -96,6 +100,8 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought -= OnUnitBought;
         GameEvents.ShopCollected -= OnShopCollected;
         GameEvents.ShopCycleCompleted -= OnShopCycleCompleted;
+        Street.Traffic.TrafficPoints.TutorialStop -= OnTutorialVehicleStopped;
+        Street.Vip.VipCustomerTouch.VipVehicleTutoiralDone -= VipVehicleTutoiralDone;
     }
 
     protected override void OnDestroy()
@@ -212,6 +218,7 @@ public sealed partial class TutorialHandler : Component
                 StartVehicleCheck(VehicleCheckDelay);
                 ShowDialog = false;
                 TutorialHappening = false;
+                CustomAnalytics.AnalyticsSimpleMessage(CompletedMessage);
                 break;
         }
     }
