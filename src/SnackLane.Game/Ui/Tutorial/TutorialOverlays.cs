@@ -10,7 +10,7 @@ public static class TutorialOverlays
     /// <summary>The speech panel's height: above the bottom bar, clear of the controls the steps point at.</summary>
     public const float SpeechY = -470f;
     public static readonly Color RingGold = new(1f, 0.86f, 0.3f);
-    static readonly Color DimColor = new(0.05f, 0.04f, 0.1f, 0.55f);
+    static readonly Color DimColor = new(0.05f, 0.04f, 0.1f, 0.62f);
 
     /// <summary>A hidden overlay aimed at <paramref name="target"/>: the dim with its hole (if blocking), the ring and the hand.</summary>
     public static (TutorialSpotlight Spotlight, Image Hand) Overlay(SceneObject canvas, string name, Transform? target, bool blocking)

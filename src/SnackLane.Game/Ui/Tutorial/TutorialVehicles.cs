@@ -27,7 +27,7 @@ static class TutorialVehicles
         var helicopter = BuildHelicopter(canvas, tutorial, context);
         tutorial.HelicopterTutorialPrefab = helicopter.GameObject;
         tutorial.HelicopterTutorial = Dialog(tutorialCanvas, "HelicopterIntroduction", helicopter.RotateObj!, "TUTORIAL_HELICOPTER",
-            "A helicopter brought you a gift! Tap it to collect.", male: false);
+            "A helicopter brought you a gift! Tap it to collect.", male: true);
 
         var traffic = TrafficDesign.Load(context.Services.TextResources);
         var limo = VipModule.BuildLimo(TrafficModule.OnScreenRoad("TutorialVipCanvas", SortingOrder), "TutorialLimo", traffic.vipLimo,
@@ -38,7 +38,7 @@ static class TutorialVehicles
         tutorial.VIPCustomerVehiclePrefab = limo.GameObject;
         tutorial.VIPCustomerVehiclePrefabTrafficPoints = limo;
         tutorial.VIPCustomerVehicleTutorial = Dialog(tutorialCanvas, "VipIntroduction", limo.RotateObj!, "TUTORIAL_VIP",
-            "A VIP guest is here! Tap the limousine for a big tip.", male: true);
+            "A VIP guest is here! Tap the limousine for a big tip.", male: false);
     }
 
     /// <summary>Flies in from the right, hovers over the street until tapped, then flies off to the left.</summary>
@@ -58,6 +58,8 @@ static class TutorialVehicles
         helicopter.DisableAfterPathComplete = true;
         helicopter.dontApplyFactorSpeed = true;
         var body = helicopter.RotateObj!.GameObject;
+        // Bigger than the cars: it flies over the street, nearer the eye.
+        body.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         body.AddComponent<Bob>().Height = 14f;
         var rotor = Widgets.Image(body, "Rotor", TutorialSprites.Rotor, -40, 78);
         rotor.RaycastTarget = false;
