@@ -2,13 +2,15 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
 namespace SnackLane.Bench;
 
 /// <summary>
-/// The real game scene with every shop owned and managed and the managers dialog open: the logic frame, and what a
-/// steady frame allocates, after a 2 s warm-up.
+/// The real game scene with every shop owned and managed, fifteen customers walking at each, the traffic, the VIP
+/// walkers and the insects running and the managers dialog open: the logic frame, and what a steady frame
+/// allocates, after a 2 s warm-up.
 /// </summary>
 static class StreetBenchmark
 {
@@ -19,19 +21,37 @@ static class StreetBenchmark
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(GameConstants.ConsentValue, 2);
         prefs.SetInt(GameConstants.FirstTimeDialog, 1);
-        using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
+        prefs.SetInt(GameConstants.RestaurantFinished, 1);
+        for (int i = 1; i <= 3; i++) prefs.SetInt(GameConstants.VehicleTutorial + i, 1);
+        using var host = GameHost.Headless(SceneCatalog.All, new AssemblyTextResources(typeof(GameUI).Assembly), prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
         host.Frames(3);
         Own(PersistData.instance!);
+        int walkers = FillCrowds(CustomerManager_References.instance!);
+        // Every vehicle has come by once, so its first visit's set-up is not measured.
+        host.Seconds(70);
         GameUI.instance!.ManagerButtonClick();
 
         var run = FrameRun.Measure(host, Frames);
-        output.WriteLine("street: 9 shops owned and managed, managers dialog open, " + host.Engine.Lifecycle.ComponentCount
-            + " components, " + Frames + " frames");
+        output.WriteLine("street: 9 shops owned and managed, " + walkers + " customers, traffic, VIP walkers and insects, "
+            + "managers dialog open, " + host.Engine.Lifecycle.ComponentCount + " components, " + Frames + " frames");
         output.WriteLine("street logic frame: " + Timing.Summary(run.Ticks));
         output.WriteLine("street bytes per steady frame: " + run.BytesPerFrame.ToString("F1")
             + " (the once-a-second HUD texts included; target 0)");
         output.WriteLine("street gen-0 collections: " + run.Collections);
+    }
+
+    static int FillCrowds(CustomerManager_References refs)
+    {
+        int walkers = 0;
+        foreach (var crowd in refs.customer_manager)
+        {
+            if (crowd is null) continue;
+            crowd.CD.FixedRangeOfCustomer = crowd.CD.RangeOfCustomer = Customer_Manager.MostCustomers;
+            crowd.SendCustomer_Group();
+            walkers += crowd.CD.RangeOfCustomer;
+        }
+        return walkers;
     }
 
     static void Own(PersistData persist)

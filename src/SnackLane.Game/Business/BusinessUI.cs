@@ -23,6 +23,9 @@ public sealed partial class BusinessUI : Component
     public Button? BuyButton;
     public TextLabel? BuyButtonText;
     public TextLabel? BuyButtonScaleText;
+    /// <summary>The name on the building and the buy button's caption, which the language component rewrites.</summary>
+    public TextLabel? _storeNameText;
+    public TextLabel? _buyText;
     /// <summary>The buy button's looping pulse: it plays while the next unit is affordable.</summary>
     public Tweener BuyUpgradeAnimationBtn;
 
@@ -74,6 +77,13 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance += UpdateUI;
         BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
         PersistData.OnloadDataComplete += UpdateUI;
+        StartRoutine(DelayChangeStoreNameText());
+    }
+
+    static IEnumerator<Wait> DelayChangeStoreNameText()
+    {
+        yield return Wait.Seconds(2);
+        ELLocaleManager.sinstance_?.ChangeStoreNameText();
     }
 
     protected override void OnDisable()
@@ -177,7 +187,7 @@ public sealed partial class BusinessUI : Component
         var info = BuyBusinessButton?.GameObject.GetComponent<BuyButtonInfo>();
         if (info is null || Business is null) return;
         if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(Business.BusinessInfo.BaseCost);
-        if (info.BussinessName is not null) info.BussinessName.Text = Business.BusinessInfo.Name ?? "";
+        if (info.BussinessName is not null) info.BussinessName.Text = ShopBlockBuilder.ShopName(Business.BusinessInfo);
     }
 
     /// <summary>Opens the HUD's offer to unlock this shop for gems.</summary>
@@ -240,6 +250,8 @@ public sealed partial class BusinessUI : Component
         PurchasePanel = map.Remap(PurchasePanel);
         PurchasedPanel = map.Remap(PurchasedPanel);
         BuyBusinessButton = map.Remap(BuyBusinessButton);
+        _storeNameText = map.Remap(_storeNameText);
+        _buyText = map.Remap(_buyText);
         UnlockBusinessButton = map.Remap(UnlockBusinessButton);
         BuyButton = map.Remap(BuyButton);
         BuyButtonText = map.Remap(BuyButtonText);

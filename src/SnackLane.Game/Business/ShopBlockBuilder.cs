@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Sounds;
@@ -56,7 +57,7 @@ public static class ShopBlockBuilder
         var building = Widgets.Image(root, "Building", SpriteCatalog.ShopLot, BuildingX, -10, 350, 262);
         building.RaycastTarget = false;
         ui._panelImage = building;
-        var sign = Sign(root, shop.BusinessInfo.Name ?? "");
+        var sign = Sign(root, ui, ShopName(shop.BusinessInfo));
 
         BuildPurchaseView(root, ui);
         BuildOwnedView(root, ui, index);
@@ -69,12 +70,21 @@ public static class ShopBlockBuilder
         return ui;
     }
 
-    static Transform Sign(SceneObject root, string name)
+    /// <summary>The shop's name in the current language; the design's name when the shop number has no key.</summary>
+    public static string ShopName(BusinessModel shop)
+    {
+        var keys = GameConstants.BUSINESS_BUYTEXTS;
+        var english = shop.Name ?? "";
+        return shop.Id >= 1 && shop.Id <= keys.Count ? LocalText.Get(keys[shop.Id - 1], english) : english;
+    }
+
+    static Transform Sign(SceneObject root, BusinessUI ui, string name)
     {
         var board = Widgets.Image(root, "Sign", SpriteCatalog.ShopSign, BuildingX, SignY, 250, 70);
         board.RaycastTarget = false;
-        var text = Widgets.Text(board.GameObject, "SignText", name.ToUpperInvariant(), 0, 2, 220, 52, 40, SignRed);
+        var text = Widgets.Text(board.GameObject, "SignText", name, 0, 2, 220, 52, 40, SignRed);
         text.Outline = false;
+        ui._storeNameText = text;
         return board.Transform;
     }
 
@@ -94,7 +104,7 @@ public static class ShopBlockBuilder
         var gems = Widgets.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
         ui.UnlockBusinessButton = gems;
         Widgets.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
-        Widgets.Text(gems.GameObject, "Text", LocalText.Get("UNLOCK DIA_UNLOCK", "Unlock"), 28, 0, 150, 56, 38);
+        LocalText.Bind(Widgets.Text(gems.GameObject, "Text", "", 28, 0, 150, 56, 38), "UNLOCK DIA_UNLOCK", "Unlock");
     }
 
     static void BuildOwnedView(SceneObject root, BusinessUI ui, int index)
@@ -124,7 +134,7 @@ public static class ShopBlockBuilder
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         ui.UpgradeStoreFillBar = fill;
-        Widgets.Text(back, "Lv", LocalText.Get("BUSINESS_LEVEL", "Lv"), -70, 0, 60, 34, 26);
+        LocalText.Bind(Widgets.Text(back, "Lv", "", -70, 0, 60, 34, 26), "BUSINESS_LEVEL", "Lv");
         ui.UpgradeStoreCountText = Widgets.Text(back, "UpgradeStoreCountText", "0", -18, 0, 70, 34, 26, align: TextAlign.Left);
         ui.TapUpgradeCountText = Widgets.Text(back, "TapUpgradeCountText", "0", 84, 0, 70, 34, 22, align: TextAlign.Right);
     }
@@ -184,7 +194,8 @@ public static class ShopBlockBuilder
 
         var buy = Widgets.Button(card, "BuyButton", SpriteCatalog.BuyButton, 0, -88, 256, 110);
         ui.BuyButton = buy;
-        Widgets.Text(buy.GameObject, "Label", LocalText.Get("BUSINESS_UPGRADETEXT", "BUY"), -62, 24, 110, 40, 30).Alignment = TextAlign.Left;
+        ui._buyText = Widgets.Text(buy.GameObject, "Label", LocalText.Get(GameConstants.BUSINESS_UPGRADETEXT, "BUY"), -62, 24, 110, 40, 30);
+        ui._buyText.Alignment = TextAlign.Left;
         ui.BuyButtonText = Widgets.Text(buy.GameObject, "BuyButtonText", "", 0, -14, 220, 56, 44);
         ui.BuyButtonScaleText = Widgets.Text(buy.GameObject, "BuyButtonScaleText", "", 0, -14, 220, 56, 44);
 
@@ -226,7 +237,7 @@ public static class ShopBlockBuilder
     static SceneObject BonusBanner(SceneObject root)
     {
         var banner = Widgets.Image(root, "BonusEarning", SpriteCatalog.ProfitBadge, BuildingX, 100, 260, 86).GameObject;
-        Widgets.Text(banner, "Text", LocalText.Get("BUSINESS_BONUS", "x5 BONUS!"), 0, 0, 230, 70, 40, BonusGold);
+        LocalText.Bind(Widgets.Text(banner, "Text", "", 0, 0, 230, 70, 40, BonusGold), "BUSINESS_BONUS", "x5 BONUS!");
         banner.SetActive(false);
         return banner;
     }

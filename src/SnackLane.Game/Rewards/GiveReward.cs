@@ -92,6 +92,7 @@ public sealed class GiveReward : Component
             if (Rng.Range(0, 10) == 5) GiveNormalBriefcase();
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
+            if (TP is null || !TP.TutorialVehicle) CustomAnalytics.AnalyticsSimpleMessage("ReceivedReward_" + MyName);
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
     }

@@ -3,6 +3,7 @@ using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Services;
+using SnackLane.Street.Life;
 using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
@@ -19,10 +20,14 @@ public sealed record GameDesign(BusinessDesign Business, PrestigeDesign Prestige
             DailyBonus = DailyBonusSettings.Load(texts),
             LoaderBus = LoaderBusSettings.Load(texts),
             Achievements = AchievementDesign.Load(texts),
+            TimeSkips = TimeSkipDesign.Load(texts),
+            StreetLife = StreetLifeDesign.Load(texts),
         };
 
     public BriefcaseSettings Briefcases { get; init; } = new();
     public DailyBonusSettings DailyBonus { get; init; } = new();
     public LoaderBusSettings LoaderBus { get; init; } = new();
     public IReadOnlyList<AchievementGoal> Achievements { get; init; } = [];
+    public IReadOnlyList<TimeSkipOffer> TimeSkips { get; init; } = [];
+    public StreetLifeDesign StreetLife { get; init; } = new();
 }

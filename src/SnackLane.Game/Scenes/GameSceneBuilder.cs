@@ -18,11 +18,12 @@ public static class GameSceneBuilder
 {
     /// <summary>
     /// The sound component must hear the first load to start the music; the HUD reads the balance when it wakes, so
-    /// the economy (and its save) comes before it; consent starts after the screen controller. A new feature is one
-    /// line here.
+    /// the economy (and its save) comes before it; consent starts after the screen controller; the language comes
+    /// first of all, so every builder's texts are the player's language. A new feature is one line here.
     /// </summary>
     public static IReadOnlyList<IGameModule> Modules { get; } =
     [
+        new LocaleModule(),
         new SoundModule(),
         new EconomyModule(),
         new StreetModule(),
@@ -33,6 +34,7 @@ public static class GameSceneBuilder
         new LevelsModule(),
         new PrestigeModule(),
         new SettingsModule(),
+        new LanguagesModule(),
         new OffersModule(),
         new NewspaperModule(),
         new MusicConcertModule(),
@@ -42,6 +44,7 @@ public static class GameSceneBuilder
         new LoaderBusModule(),
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
+        new TimeSkipModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
@@ -51,6 +54,7 @@ public static class GameSceneBuilder
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>

@@ -26,6 +26,7 @@ public sealed class GameSceneContext
     DialogHost? _dialogs;
     SettingsPanel? _settings;
     ReferancesManager? _directory;
+    DialogParts? _store;
 
     public GameSceneContext(Scene scene, GameDesign design)
     {
@@ -57,6 +58,9 @@ public sealed class GameSceneContext
 
     /// <summary>The reward directory through which dialogs reach the briefcase grades and the offers.</summary>
     public ReferancesManager Directory { get => Need(_directory, nameof(AdsModule)); set => _directory = value; }
+
+    /// <summary>The store dialog, whose window other features may offer their own purchases in.</summary>
+    public DialogParts Store { get => Need(_store, nameof(AdsModule)); set => _store = value; }
 
     static T Need<T>(T? handle, string module) where T : class =>
         handle ?? throw new InvalidOperationException(typeof(T).Name + " is built by " + module + "; list it before this module.");

@@ -4,15 +4,21 @@ using SnackLane.Ui;
 
 namespace SnackLane.Sounds;
 
-/// <summary>The settings dialog with its sound and music toggles, and its button in the bottom bar.</summary>
+/// <summary>
+/// The settings dialog with its sound and music toggles, and its button in the bottom bar. The window's lower part
+/// (below <see cref="RowY"/>) is free for other features' rows.
+/// </summary>
 public sealed class SettingsModule : IGameModule
 {
+    public const float RowY = -300f;
+
     public void Build(GameSceneContext context)
     {
         var ui = context.UI;
         context.Hud.BottomBar.Add(BottomBarSlot.Settings, "HUD_SETTINGS", "Settings", SpriteCatalog.IconSettings, ui.SettingsButtonClicked);
         var dialogs = context.Dialogs;
-        var d = dialogs.Create(GameUI.State.SettingsPanel, "SETTINGS DIA_TITLE", "Settings", 760);
+        var d = dialogs.Create(GameUI.State.SettingsPanel, "SETTINGS DIA_TITLE", "Settings", 960);
+        ui.settingsTitleText = d.Title;
         // On the always-shown host, so the saved settings are applied at start, not when the panel first opens.
         var settings = dialogs.Root.AddComponent<SettingsHandler>();
         settings.GSH = context.Sounds;
@@ -22,17 +28,17 @@ public sealed class SettingsModule : IGameModule
         settings.OnSpriteMusic = SoundSprites.MusicOff;
         settings.OffSpriteMusic = SoundSprites.MusicOn;
         var w = d.Window;
-        settings.soundButtonImage = Toggle(w, "SoundButton", LocalText.Get("SETTINGS DIA_SOUND", "Sound"), -200, SoundSprites.SoundOn,
-            settings.SoundOnOff);
-        settings.musicButtonImage = Toggle(w, "MusicButton", LocalText.Get("SETTINGS DIA_MUSIC", "Music"), 200, SoundSprites.MusicOn,
-            settings.MusicOnOff);
+        (settings.soundButtonImage, ui.soundText) = Toggle(w, "SoundButton", LocalText.Get("SETTINGS DIA_SOUND", "Sound"), -200,
+            SoundSprites.SoundOn, settings.SoundOnOff);
+        (settings.musicButtonImage, ui.musicText) = Toggle(w, "MusicButton", LocalText.Get("SETTINGS DIA_MUSIC", "Music"), 200,
+            SoundSprites.MusicOn, settings.MusicOnOff);
         context.Settings = new SettingsPanel(settings, w);
     }
 
-    static Image Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
+    static (Image, TextLabel) Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
     {
-        var button = Widgets.Button(window, name, sprite, x, -20, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
-        DialogFrame.Body(window, name + "Caption", caption, -190, x: x, width: 300);
-        return (Image)button.TargetGraphic!;
+        var button = Widgets.Button(window, name, sprite, x, 90, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
+        var label = DialogFrame.Body(window, name + "Caption", caption, -80, x: x, width: 300);
+        return ((Image)button.TargetGraphic!, label);
     }
 }

@@ -28,11 +28,12 @@ public sealed class DialogsModule : IGameModule
     static void BuildWelcomeBack(DialogHost host, GameUI ui)
     {
         var d = host.Create(GameUI.State.WelcomeBackPanel, "WELCOME DIA_TITLE", "Welcome Back!", 1000);
+        ui.welcomeDialogTitle = d.Title;
         var w = d.Window;
-        DialogFrame.Body(w, "AwayText", LocalText.Get("WELCOME DIA_GONE", "You were away for"), 250);
+        ui.welcomDialog2ndLine = DialogFrame.Body(w, "AwayText", LocalText.Get("WELCOME DIA_GONE", "You were away for"), 250);
         var time = Widgets.Text(w, "OfflineTimetext", "00:00", 0, 165, 600, 90, 70);
         ui.OfflineTimetext = time;
-        DialogFrame.Body(w, "EarnedText", LocalText.Get("WELCOME DIA_EARNED", "Your managers earned"), 50);
+        ui.welcomDialogFirstLine = DialogFrame.Body(w, "EarnedText", LocalText.Get("WELCOME DIA_EARNED", "Your managers earned"), 50);
         var earned = Widgets.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -60, 620, 120).GameObject;
         Widgets.Image(earned, "Coin", SpriteCatalog.Coin, -240, 0);
         ui.OfflineEarningText = Widgets.Text(earned, "OfflineEarningText", "0", 40, 0, 460, 100, 72);

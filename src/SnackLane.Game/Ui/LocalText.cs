@@ -1,11 +1,80 @@
+using SnackLane.Platform;
+
 namespace SnackLane.Ui;
 
 /// <summary>
 /// The one lookup of every text the player reads: a key of the language files and the English text. Builders and
-/// components ask here instead of writing the English themselves, so the language files reach every label.
+/// components ask here instead of writing the English themselves, so the language files reach every label. A label
+/// that shows one such text as it stands is made with <see cref="Bind"/>, so it follows a change of language; a text
+/// composed of pieces is composed again by its feature on its next refresh. Every key asked for must be in all nine
+/// files under Content/LanguagesFile (a test reads the code for them).
 /// </summary>
 public static class LocalText
 {
-    /// <summary>The text of <paramref name="key"/>; the English while no language file is loaded.</summary>
-    public static string Get(string key, string english) => english;
+    static IReadOnlyDictionary<string, string>? _texts;
+    static Engine? _owner;
+    static Engine? _listenersOwner;
+    static string _suffix = "en";
+    static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
+    static readonly List<LocalisedLabel> Listeners = new();
+
+    /// <summary>The suffix of the language served, "en" while none is loaded.</summary>
+    public static string Suffix => Current is null ? "en" : _suffix;
+
+    /// <summary>The text of <paramref name="key"/>; the English while no language file is loaded or the file lacks the key.</summary>
+    public static string Get(string key, string english) => TryGet(key, out var text) ? text : english;
+
+    /// <summary>The text of <paramref name="key"/> in the loaded language; a key the file lacks is logged once.</summary>
+    public static bool TryGet(string key, out string text)
+    {
+        var texts = Current;
+        if (texts is not null && texts.TryGetValue(key, out var found))
+        {
+            text = found;
+            return true;
+        }
+        if (texts is not null && Reported.Add(key))
+            Log.Error("The language file '" + _suffix + "' has no text for the key '" + key + "'.");
+        text = "";
+        return false;
+    }
+
+    /// <summary>Shows the text of <paramref name="key"/> on <paramref name="label"/> now and after every change of language.</summary>
+    public static TextLabel Bind(TextLabel label, string key, string english)
+    {
+        label.Text = Get(key, english);
+        var binding = label.GameObject.GetComponent<LocalisedLabel>() ?? label.GameObject.AddComponent<LocalisedLabel>();
+        binding.Key = key;
+        binding.English = english;
+        return label;
+    }
+
+    /// <summary>
+    /// Serves <paramref name="texts"/> from now on and rewrites every shown bound label. The table belongs to the
+    /// running engine: a new game host starts in English.
+    /// </summary>
+    public static void Use(IReadOnlyDictionary<string, string> texts, string suffix)
+    {
+        _owner = Engine.Current;
+        _texts = texts;
+        _suffix = suffix;
+        Reported.Clear();
+        if (_listenersOwner != _owner) return;
+        for (int i = 0; i < Listeners.Count; i++) Listeners[i].Refresh();
+    }
+
+    static IReadOnlyDictionary<string, string>? Current => Engine.HasCurrent && _owner == Engine.Current ? _texts : null;
+
+    internal static void Listen(LocalisedLabel label)
+    {
+        // The labels of an earlier game host are gone with it.
+        if (_listenersOwner != Engine.Current)
+        {
+            Listeners.Clear();
+            _listenersOwner = Engine.Current;
+        }
+        Listeners.Add(label);
+    }
+
+    internal static void Unlisten(LocalisedLabel label) => Listeners.Remove(label);
 }

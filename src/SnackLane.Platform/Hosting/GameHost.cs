@@ -23,7 +23,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>A host with fakes for every service; <paramref name="text"/> serves the packaged texts.</summary>
     public static GameHost Headless(IEnumerable<SceneDefinition> scenes, ITextResources? text = null, int seed = 1,
-        IPreferenceStore? prefs = null, string? dataFolder = null, IAnalyticsSink? analytics = null)
+        IPreferenceStore? prefs = null, string? dataFolder = null, IAnalyticsSink? analytics = null, LaunchOptions? launch = null)
     {
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "snacklane-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
             Video = new FakeVideoPlayer(),
             Audio = new FakeAudioBackend(),
             DataFolder = folder,
+            Launch = launch ?? LaunchOptions.None,
         };
         return dataFolder is null ? new GameHost(services, scenes, folder) : new GameHost(services, scenes);
     }

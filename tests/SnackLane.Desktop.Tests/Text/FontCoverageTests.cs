@@ -46,7 +46,7 @@ public sealed class FontCoverageTests
         foreach (var suffix in OptionParser.Languages)
         {
             var json = resources.Load("LanguagesFile/local_lang_" + suffix);
-            if (json is null) continue;
+            Assert.True(json is not null, "no language file for " + suffix);
             using var doc = System.Text.Json.JsonDocument.Parse(json);
             foreach (var entry in doc.RootElement.EnumerateObject())
             {

@@ -13,8 +13,8 @@ using SnackLane.Ui;
 namespace SnackLane.Game.Tests.Progression;
 
 /// <summary>
-/// A headless game scene with the economy, the street, the HUD, the dialogs, the managers and the extras (coin
-/// upgrades, achievements), built as the game builds them, past the consent and the first-time dialog. A restart is a
+/// A headless game scene with the economy, the street, the HUD, the dialogs, the managers, the store and the extras
+/// (coin upgrades, money tree, time skips, achievements), built as the game builds them, past the consent and the first-time dialog. A restart is a
 /// new host on the same preferences and data folder.
 /// </summary>
 sealed class ExtrasHost : IDisposable
@@ -24,7 +24,8 @@ sealed class ExtrasHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(ManagersModule), typeof(CoinUpgradesModule), typeof(MoneyTreeModule), typeof(AchievementsModule),
+        typeof(ManagersModule), typeof(AdsModule), typeof(CoinUpgradesModule), typeof(MoneyTreeModule), typeof(TimeSkipModule),
+        typeof(AchievementsModule),
     ];
 
     readonly GameSceneFixture _scene;

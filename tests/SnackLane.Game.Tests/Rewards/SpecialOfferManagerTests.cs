@@ -54,6 +54,23 @@ public class SpecialOfferManagerTests
         Assert.Equal(opens, SpecialShown(s));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_collection_opens_the_next_offer_only_once_every_shop_is_owned(bool allOwned)
+    {
+        using var s = new BoostHost();
+        int owned = allOwned ? s.Street.Shops.Count : s.Street.Shops.Count - 1;
+        for (int i = 0; i < owned; i++) s.Own(s.Street.Shops[i].BusinessInfo.Id, 1f, 10);
+        var juice = s.Street.Shops[0];
+        juice.BusinessInfo.ColllectedMoney = 10;
+
+        juice.CollectEarning();
+
+        Assert.Equal(allOwned, SpecialShown(s));
+        Assert.Equal(allOwned ? 1 : 0, Live(s));
+    }
+
     [Fact]
     public void With_every_shop_owned_a_collection_opens_the_next_offer_at_once_and_never_a_second_live_one()
     {

@@ -97,6 +97,7 @@ public sealed class Customer_ManagerTests
         using var s = new CrowdScene();
         var cm = s.Crowd;
         Assert.Equal(Customer_Manager.BuilderCount, cm.BuildersList.Count);
+        Assert.All(cm.BuildersList, b => Assert.False(b.ActiveSelf));
         var homes = new List<int>();
         Customer_Manager.BuilderHome += homes.Add;
         try
@@ -106,8 +107,8 @@ public sealed class Customer_ManagerTests
             Assert.True(cm.BuilderWorking);
             Assert.True(cm.ConstructionParticle[0].ActiveSelf);
             Assert.All(cm.BuildersList, b => Assert.True(b.ActiveSelf));
-            Until(s.Host, () => homes.Count == Customer_Manager.BuilderCount);
-            s.Host.Seconds(1);
+            // Each builder's own walk home ends with it leaving the street.
+            Until(s.Host, () => cm.BuildersList.TrueForAll(b => !b.ActiveSelf));
         }
         finally
         {
@@ -116,6 +117,7 @@ public sealed class Customer_ManagerTests
         Assert.Equal([1, 1, 1, 1], homes);
         Assert.False(cm.BuilderWorking);
         Assert.False(cm.ConstructionParticle[0].ActiveSelf);
+        Assert.Equal(0, cm.TripCount);
     }
 
     [Fact]

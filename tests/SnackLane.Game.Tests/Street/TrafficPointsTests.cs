@@ -98,28 +98,17 @@ public sealed class TrafficPointsTests
     }
 
     [Fact]
-    public void A_tutorial_vehicle_stops_at_its_stop_says_so_and_stays()
+    public void A_tutorial_vehicle_stops_at_its_stop_and_stays()
     {
-        var stops = new List<int>();
-        TrafficPoints.TutorialStop += stops.Add;
-        try
+        using var r = new Road(car =>
         {
-            using var r = new Road(car =>
-            {
-                car.TutorialVehicle = true;
-                car.StopAt = 2;
-                car.PrefTutorialIndexId = 3;
-            });
-            r.Host.Seconds(10);
-            Assert.Equal(200, r.Y, 0.01);
-            Assert.Equal(2, r.Car.positions);
-            Assert.Equal([3], stops);
-            Assert.True(r.Car.GameObject.ActiveSelf);
-        }
-        finally
-        {
-            TrafficPoints.TutorialStop -= stops.Add;
-        }
+            car.TutorialVehicle = true;
+            car.StopAt = 2;
+        });
+        r.Host.Seconds(10);
+        Assert.Equal(200, r.Y, 0.01);
+        Assert.Equal(2, r.Car.positions);
+        Assert.True(r.Car.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public sealed class ManagersModule : IGameModule
     {
         var managers = context.Economy.Managers;
         var d = context.Dialogs.Create(GameUI.State.ManagerPanel, "MANAGER DIA_TITLE", "Managers", 1560);
+        context.UI.managerDialogTitleText = d.Title;
         var detail = BuildDetail(d.Root);
         var list = Widgets.Image(d.Window, "List", SpriteCatalog.White, 0, -70, ListWidth, 1300, Color.Clear).GameObject;
         list.AddComponent<RectMask>();

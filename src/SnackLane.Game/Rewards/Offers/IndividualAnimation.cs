@@ -6,7 +6,8 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// Three copies of a reward icon streaming from the dialog to the HUD, a tenth of a second apart, each punching its
-/// counter as it lands. Each copy hides when it lands, so all three reach the counter.
+/// counter as it lands. All three vanish together, 0.8 s after the start, so the later two are gone just before
+/// they arrive; their flights still end and punch.
 /// </summary>
 public sealed class IndividualAnimation : Component
 {
@@ -17,6 +18,8 @@ public sealed class IndividualAnimation : Component
 
     public SceneObject? Prefab;
     public List<SceneObject> Obj = new();
+    /// <summary>When each copy's pending hide falls due, in game seconds; a new start replaces it.</summary>
+    public double[] Cor = new double[Copies];
     public Transform? TopPanel_Parent;
     public Transform? MyParent;
     public Transform? InitialPos;
@@ -26,6 +29,8 @@ public sealed class IndividualAnimation : Component
     public GameUI? GUI;
     /// <summary>Does nothing at all.</summary>
     public bool No;
+    readonly bool[] _hidePending = new bool[Copies];
+    Action? _landed;
 
     protected override void Awake()
     {
@@ -43,7 +48,8 @@ public sealed class IndividualAnimation : Component
     public void Animation()
     {
         if (No || InitialPos is null || FinalPos is null) return;
-        for (int i = 0; i < Obj.Count; i++)
+        _landed ??= Landed;
+        for (int i = 0; i < Obj.Count && i < Copies; i++)
         {
             var copy = Obj[i];
             var t = copy.Transform;
@@ -55,16 +61,28 @@ public sealed class IndividualAnimation : Component
             t.SetParent(TopPanel_Parent);
             t.Position = InitialPos.Position;
             float delay = Stagger * i;
+            Tween.Move(t, FinalPos.Position, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear).OnComplete(_landed);
             Tween.Scale(t, 0.5f, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear);
-            Tween.Move(t, FinalPos.Position, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear).OnComplete(() => Landed(copy));
+            Cor[i] = Time.Elapsed + FlightSeconds;
+            _hidePending[i] = true;
         }
         var ui = GUI ?? GameUI.instance;
         if (ui is not null) StartRoutine(ui.DelayUpdateUI(HudRefreshDelay));
     }
 
-    void Landed(SceneObject copy)
+    protected override void Update()
     {
-        copy.SetActive(false);
+        for (int i = 0; i < Obj.Count && i < Copies; i++)
+        {
+            if (!_hidePending[i] || Time.Elapsed < Cor[i]) continue;
+            _hidePending[i] = false;
+            Obj[i].SetActive(false);
+        }
+    }
+
+    void Landed()
+    {
+        if (No) return;
         var ui = GUI ?? GameUI.instance;
         if (CoinAnimation) ui?.AloneCoinAnimation();
         if (GemAnimation) ui?.AloneGemnimation();
@@ -79,5 +97,7 @@ public sealed class IndividualAnimation : Component
         MyParent = map.Remap(MyParent);
         InitialPos = map.Remap(InitialPos);
         FinalPos = map.Remap(FinalPos);
+        Cor = new double[Copies];
+        _landed = null;
     }
 }

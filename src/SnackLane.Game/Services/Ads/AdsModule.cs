@@ -41,13 +41,13 @@ public sealed class AdsModule : IGameModule
         context.Directory = directory;
 
         context.Hud.BottomBar.Add(BottomBarSlot.Store, "HUD_STORE", "Store", SpriteCatalog.IconStore, ui.InAppButtonClicked);
-        BuildStore(context.Dialogs, ui, ads);
+        context.Store = BuildStore(context.Dialogs, ui, ads);
         BuildAdsPopup(context.Dialogs, ui, ads);
         ads._confettiParticle = BuildConfetti(Widgets.Canvas("CelebrationCanvas", CelebrationSortingOrder));
     }
 
     /// <summary>The store: a gems tab and a cash tab, each offering its reward for a video.</summary>
-    static void BuildStore(DialogHost host, GameUI ui, AdsManager ads)
+    static DialogParts BuildStore(DialogHost host, GameUI ui, AdsManager ads)
     {
         var d = host.Create(GameUI.State.PurchasingPanel, "STORE DIA_TITLE", "Store", 1100);
         ui.purchasingPanel = d.Root;
@@ -66,6 +66,7 @@ public sealed class AdsModule : IGameModule
         (ads.CashPanel, ads.cashVideoAdButton) = Offer(w, "CashPanel", SpriteCatalog.Coin,
             MoneyFormat.Default(AdsManager.StoreVideoCash) + " " + cash, ads.GetCash);
         ads.GemsSelected();
+        return d;
     }
 
     /// <summary>The HUD's offer of a video for gems or a boost; its watch button asks for the video.</summary>

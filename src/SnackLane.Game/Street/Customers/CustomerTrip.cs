@@ -20,7 +20,7 @@ public sealed class CustomerTrip
     public bool Rewarded;
     /// <summary>Seconds left to stand.</summary>
     public float Wait;
-    /// <summary>A builder's group, and the shop it builds.</summary>
+    /// <summary>A builder's construction group, and the shop it builds.</summary>
     public int Group;
     public int ShopId;
 

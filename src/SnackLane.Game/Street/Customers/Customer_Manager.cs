@@ -64,7 +64,7 @@ public sealed partial class Customer_Manager : Component
     public BusinessHandler? BH;
     public CustomerManager_References? CMR;
 
-    /// <summary>Raised when a builder gets home from the site, with the shop's id (four times per opening).</summary>
+    /// <summary>A builder got home from the site, with the shop's id: four times per opening.</summary>
     public static event Action<int>? BuilderHome;
 
     readonly List<CustomerTrip> _trips = new(MostCustomers * 2);

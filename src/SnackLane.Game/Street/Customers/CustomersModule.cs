@@ -19,7 +19,7 @@ public sealed class CustomersModule : IGameModule
 
     public void Build(GameSceneContext context)
     {
-        var design = CustomersDesign.Load(context.Services.TextResources);
+        var design = context.Design.StreetLife.Customers;
         var holder = FigureTemplates.Holder();
         var looks = FigureTemplates.Customers(holder);
         var builders = FigureTemplates.Builders(holder);

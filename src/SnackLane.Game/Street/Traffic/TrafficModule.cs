@@ -19,7 +19,7 @@ public sealed class TrafficModule : IGameModule
 
     public void Build(GameSceneContext context)
     {
-        var design = TrafficDesign.Load(context.Services.TextResources);
+        var design = context.Design.StreetLife.Traffic;
         BuildCars(context.Street, design);
         var road = OnScreenRoad("VehicleCanvas", VehicleSortingOrder);
         BuildGiftVan(road, design.giftVan, context);

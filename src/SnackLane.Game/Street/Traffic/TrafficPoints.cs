@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Street.Customers;
+using SnackLane.Ui;
 
 namespace SnackLane.Street.Traffic;
 
@@ -53,9 +54,6 @@ public sealed partial class TrafficPoints : Component
     public int PrefTutorialIndexId = 1;
     public float RoundDelay;
     public AudioSource? MyTrafficSound;
-
-    /// <summary>A tutorial vehicle reached its stop: its tutorial index. The tutorial opens its dialog on it.</summary>
-    public static event Action<int>? TutorialStop;
 
     DriveStage _stage;
     float _wait;
@@ -211,7 +209,7 @@ public sealed partial class TrafficPoints : Component
         if (TutorialVehicle && positions == StopAt)
         {
             _stage = DriveStage.Stopped;
-            TutorialStop?.Invoke(PrefTutorialIndexId);
+            TutorialHandler.instance?.OnVehicleTutorialDialog(PrefTutorialIndexId, true);
             return;
         }
         positions++;

@@ -61,6 +61,9 @@ public sealed partial class VIPCustomerManager : Component
     public Sprite? VIPNoAdsprite;
     public Sprite? VIPWatchAddSprite;
 
+    // A video asked for and not yet paid: a second press would pay the offer twice.
+    bool _videoAsked;
+
     protected override void Awake()
     {
         instance ??= this;
@@ -127,6 +130,7 @@ public sealed partial class VIPCustomerManager : Component
             VIPSpriteImage.SetNativeSize();
         }
         if (VIPButtonDiscriptionText is not null) VIPButtonDiscriptionText.Text = LocalText.Get(CollectCaption, CollectCaption);
+        _videoAsked = false;
         VIPDialogDialog?.SetActive(true);
         GameSoundsHandler.instance?.NotificationSound();
     }
@@ -139,9 +143,14 @@ public sealed partial class VIPCustomerManager : Component
             GiveReward();
             return;
         }
+        if (_videoAsked) return;
         var ads = AdsManager.Instance;
         if (ads is null) Log.Error("No ads component: the VIP video cannot be asked for.");
-        else ads.GiveLimoCoinsReward();
+        else
+        {
+            _videoAsked = true;
+            ads.GiveLimoCoinsReward();
+        }
     }
 
     /// <summary>The payout, one at a time: confetti, the cash 0.2 s later, and the vehicle off with its drop-off.</summary>
@@ -149,6 +158,7 @@ public sealed partial class VIPCustomerManager : Component
     {
         if (giverewardbool) return;
         giverewardbool = true;
+        _videoAsked = false;
         var ads = AdsManager.Instance;
         if (ads is not null) ads.StartRoutine(ads.ShowCeleberationParticles(0f));
         StartRoutine(DelayPayout());
@@ -174,6 +184,7 @@ public sealed partial class VIPCustomerManager : Component
     /// <summary>The dismiss: the VIP vehicle leaves at once and the walkers take their turns again.</summary>
     public void SendBackHomeVip()
     {
+        _videoAsked = false;
         VIPDialogDialog?.SetActive(false);
         CurrentVipVehile?.HeadBackHome(0f);
         SendVipHome();

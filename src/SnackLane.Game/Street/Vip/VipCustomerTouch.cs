@@ -13,9 +13,6 @@ public sealed class VipCustomerTouch : Component, IPointerHandler
     public TrafficPoints? TP;
     public bool isVehicle;
 
-    /// <summary>Raised when a tutorial VIP vehicle was tapped: the tutorial's VIP step is done.</summary>
-    public static event Action? VipVehicleTutoiralDone;
-
     public void ClickOnCustomer()
     {
         if (!IsVIP || CantTouchNow) return;
@@ -32,7 +29,6 @@ public sealed class VipCustomerTouch : Component, IPointerHandler
                 manager.OpenDialog(TP is not null && TP.TutorialVehicle);
             }
             TP?.CI?.ArrowOnOff(false);
-            VipVehicleTutoiralDone?.Invoke();
         }
         catch (Exception e)
         {

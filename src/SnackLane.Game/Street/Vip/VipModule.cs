@@ -21,9 +21,8 @@ public sealed class VipModule : IGameModule
 
     public void Build(GameSceneContext context)
     {
-        var texts = context.Services.TextResources;
-        var traffic = TrafficDesign.Load(texts);
-        var design = VipDesign.Load(texts);
+        var traffic = context.Design.StreetLife.Traffic;
+        var design = context.Design.StreetLife.Vip;
         var street = context.Street;
 
         var limo = BuildLimo(TrafficModule.OnScreenRoad("VipCanvas", LimoSortingOrder), "VipLimo", traffic.vipLimo, traffic.vipStayStop);

@@ -1,0 +1,27 @@
+using SnackLane.Platform;
+
+namespace SnackLane.Ui;
+
+/// <summary>
+/// Keeps a label on the text of one language key: rewritten when the language changes while it is shown, and when it
+/// is shown again after a change. A key the new file lacks leaves the text it had.
+/// </summary>
+public sealed class LocalisedLabel : Component
+{
+    public string Key = "";
+    public string English = "";
+
+    protected override void OnEnable()
+    {
+        Refresh();
+        LocalText.Listen(this);
+    }
+
+    protected override void OnDisable() => LocalText.Unlisten(this);
+
+    public void Refresh()
+    {
+        var label = GameObject.GetComponent<TextLabel>();
+        if (label is not null && LocalText.TryGet(Key, out var text)) label.Text = text;
+    }
+}

@@ -1,0 +1,58 @@
+using SnackLane.Business;
+using SnackLane.Core;
+using SnackLane.Rewards;
+using SnackLane.Street.Customers;
+
+namespace SnackLane.Game.Tests.Street;
+
+/// <summary>A player's first minutes on the live street, through clicks on the real scene.</summary>
+[Collection("Engine")]
+public sealed class StreetLifeFlowTests
+{
+    [Fact]
+    public void Buy_a_shop_builders_put_it_up_customers_come_and_the_gift_van_and_the_limousine_pay_when_tapped()
+    {
+        using var s = new LiveStreet();
+        var wallet = GameHandler.instance!;
+        var crowd = s.Crowd(0);
+        var ra = s.Context.Street.Shops[0].Handler.RA!;
+
+        s.Host.Click("Business_1/PurchasePanel/BuyBusinessButton");
+        s.Host.Seconds(0.5);
+        Assert.True(crowd.BuilderWorking);
+        Assert.All(crowd.BuildersList, b => Assert.True(b.ActiveSelf));
+        // The last one home opens the shop with its animation.
+        s.Until(() => crowd.BuildersList.TrueForAll(b => !b.ActiveSelf), 30);
+        Assert.False(crowd.BuilderWorking);
+        Assert.True(ra._lock);
+
+        // The first group set out 2.5 s after the purchase; its customers walk.
+        Assert.Equal(crowd.CD.RangeOfCustomer, crowd.CustomerSend);
+        var walking = crowd.Allcustomer.FindAll(c => c.ActiveSelf);
+        var from = walking.ConvertAll(c => c.Transform.LocalPosition);
+        s.Host.Seconds(0.5);
+        Assert.Contains(walking, c => c.Transform.LocalPosition != from[walking.IndexOf(c)]);
+
+        var van = s.Van;
+        s.Until(() => van.GameObject.ActiveSelf && van.positions == 2, 60);
+        double cash = wallet.CurrentBalance;
+        int gems = wallet._totalGems;
+        var gift = van.GameObject.GetComponent<GiveReward>()!;
+        s.Tap(van);
+        Assert.True(gift.Pressed);
+        Assert.True(van.HalfEverything);
+        Assert.True(wallet.CurrentBalance > cash || wallet._totalGems > gems || gift.NormalBriefcase.Exists(i => i.ActiveSelf));
+        s.Until(() => !van.GameObject.ActiveSelf, 6);
+
+        var limo = s.Limo;
+        s.Until(() => limo.GameObject.ActiveSelf && limo.positions == limo.StayStopIndex + 1, 120);
+        s.Tap(limo);
+        s.Host.Seconds(0.6);
+        double offer = s.Vip.RewardAmount;
+        cash = wallet.CurrentBalance;
+        s.Host.Click("DialogCanvas/Dialogs/VIPDialog/Window/CollectButton");
+        s.Host.Seconds(1.5);
+        Assert.Equal(cash + offer, wallet.CurrentBalance, 6);
+        Assert.False(s.Vip.VIPDialogDialog!.ActiveSelf);
+    }
+}
