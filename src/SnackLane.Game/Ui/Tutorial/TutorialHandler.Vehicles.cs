@@ -127,8 +127,6 @@ public sealed partial class TutorialHandler
         OnVehicleTutorialDialog(path.PrefTutorialIndexId, false);
     }
 
-    void OnTutorialVehicleStopped(int index) => OnVehicleTutorialDialog(index, true);
-
     SceneObject? Vehicle(int index) => index switch
     {
         Helicopter => HelicopterTutorialPrefab,

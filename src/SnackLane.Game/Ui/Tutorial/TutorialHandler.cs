@@ -90,8 +90,6 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought += OnUnitBought;
         GameEvents.ShopCollected += OnShopCollected;
         GameEvents.ShopCycleCompleted += OnShopCycleCompleted;
-        Street.Traffic.TrafficPoints.TutorialStop += OnTutorialVehicleStopped;
-        Street.Vip.VipCustomerTouch.VipVehicleTutoiralDone += VipVehicleTutoiralDone;
     }
 
     protected override void OnDisable()
@@ -100,8 +98,6 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought -= OnUnitBought;
         GameEvents.ShopCollected -= OnShopCollected;
         GameEvents.ShopCycleCompleted -= OnShopCycleCompleted;
-        Street.Traffic.TrafficPoints.TutorialStop -= OnTutorialVehicleStopped;
-        Street.Vip.VipCustomerTouch.VipVehicleTutoiralDone -= VipVehicleTutoiralDone;
     }
 
     protected override void OnDestroy()
