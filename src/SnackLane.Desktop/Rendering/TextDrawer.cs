@@ -14,8 +14,8 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
 
     public void Draw(TextLabel label, in ItemSpace space, Raylib_cs.Color color)
     {
-        var text = label.Text;
-        if (string.IsNullOrEmpty(text) || color.A == 0) return;
+        var text = label.Content;
+        if (text.IsEmpty || color.A == 0) return;
         var t = label.Transform;
         Vector2 min = t.RectMin, max = t.RectMax;
         float boxWidth = max.X - min.X, boxHeight = max.Y - min.Y;
@@ -34,7 +34,7 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
     }
 
     /// <summary>Every glyph's fill, or with <paramref name="outlineSet"/> of 0 or more every glyph's outline.</summary>
-    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color, int outlineSet)
+    void Lines(ReadOnlySpan<char> text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color, int outlineSet)
     {
         float size = _layout.FontSize;
         for (int line = 0; line < _layout.LineCount; line++)

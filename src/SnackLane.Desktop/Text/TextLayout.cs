@@ -30,7 +30,7 @@ public sealed class TextLayout
     {
         var t = label.Transform;
         var size = t.RectMax - t.RectMin;
-        Arrange(label.Text, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, size.X, size.Y, metrics);
+        Arrange(label.Content, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, size.X, size.Y, metrics);
     }
 
     /// <summary>
@@ -38,7 +38,7 @@ public sealed class TextLayout
     /// <paramref name="minSize"/> that fits the box; a text that does not fit even then is laid out at the minimum.
     /// An empty box neither wraps nor shrinks.
     /// </summary>
-    public void Arrange(string text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    public void Arrange(ReadOnlySpan<char> text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
         // A label without a rectangle has nothing to wrap or shrink to: it is drawn at its size around its position.
         if (boxWidth <= 0 || boxHeight <= 0) shrink = wrap = false;
@@ -64,7 +64,7 @@ public sealed class TextLayout
         return true;
     }
 
-    void Build(string text, float size, bool wrap, float maxWidth, IGlyphMetrics metrics)
+    void Build(ReadOnlySpan<char> text, float size, bool wrap, float maxWidth, IGlyphMetrics metrics)
     {
         FontSize = size;
         LineCount = 0;
@@ -121,7 +121,7 @@ public sealed class TextLayout
     }
 
     /// <summary>The width of a stretch of text on one line.</summary>
-    public static float Measure(string text, int start, int end, float size, IGlyphMetrics metrics)
+    public static float Measure(ReadOnlySpan<char> text, int start, int end, float size, IGlyphMetrics metrics)
     {
         float width = 0;
         for (int i = start; i < end;)
@@ -134,9 +134,9 @@ public sealed class TextLayout
     }
 
     /// <summary>The codepoint at a position; a broken surrogate reads as the replacement character.</summary>
-    public static int Decode(string text, int index, out int used)
+    public static int Decode(ReadOnlySpan<char> text, int index, out int used)
     {
-        if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out used) == OperationStatus.Done) return rune.Value;
+        if (Rune.DecodeFromUtf16(text[index..], out var rune, out used) == OperationStatus.Done) return rune.Value;
         used = Math.Max(1, used);
         return 0xFFFD;
     }

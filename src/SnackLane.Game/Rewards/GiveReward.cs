@@ -93,8 +93,20 @@ public sealed class GiveReward : Component
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
             if (TP is null || !TP.TutorialVehicle) CustomAnalytics.AnalyticsSimpleMessage("ReceivedReward_" + MyName);
+            else TutorialRewardTaken(TP.PrefTutorialIndexId);
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
+    }
+
+    // The first gift of a tutorial's vehicle ends that vehicle's introduction.
+    void TutorialRewardTaken(int index)
+    {
+        var keys = Keys.instance;
+        if (keys is null || keys.Get_VehicleTutorial(index) != 0) return;
+        keys.Set_VehicleTutorial(index, 1);
+        if (TutorialHandler.instance is not { } tutorial) return;
+        tutorial.OnVehicleTutorialDialog(index, false);
+        CustomAnalytics.AnalyticsSimpleMessage("Tutorial_ReceivedReward_" + MyName);
     }
 
     public void GiveCoins()

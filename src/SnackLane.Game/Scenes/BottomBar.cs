@@ -49,6 +49,12 @@ public sealed class BottomBar
         _blocker.SetActive(false);
         _tray = Widgets.Image(root, "Tray", SpriteCatalog.Panel, 0, 0, 0, 0, TrayTint);
         _tray.SliceBorder = 36;
+        // Grows out of its corner by the "More" button.
+        _tray.Transform.Pivot = new Vector2(1f, 0f);
+        var grow = _tray.GameObject.AddComponent<AssignScaleOnStart>();
+        grow.ScaleStart = 0.3f;
+        grow.speed = 0.22f;
+        grow.SpeedType = Ease.OutBack;
         _tray.GameObject.SetActive(false);
         _more = Widgets.Button(root, "MoreButton", BottomBarSprites.More, 0, 12, ButtonSize, ButtonSize, () => OpenTray(!TrayOpen));
         Caption(_more, "HUD_MORE", "More");
@@ -165,7 +171,7 @@ public sealed class BottomBar
         float right = Canvas.Width / 2 - TrayGap;
         float bottom = Root.Transform.RectSize.Y / 2 + TrayGap;
         var t = _tray.Transform;
-        t.LocalPosition = new Vector3(right - width / 2, bottom + height / 2, 0f);
+        t.LocalPosition = new Vector3(right, bottom, 0f);
         t.RectSize = new Vector2(width, height);
         int index = 0;
         for (int i = 0; i < _buttons.Length; i++)
@@ -173,8 +179,8 @@ public sealed class BottomBar
             if (!_tucked[i]) continue;
             int row = index / TrayColumns, column = index % TrayColumns;
             index++;
-            float x = -width / 2 + TrayMargin + (column + 0.5f) * Slot;
-            float y = height / 2 - TrayMargin - (row + 0.5f) * Slot + 14f;
+            float x = -width + TrayMargin + (column + 0.5f) * Slot;
+            float y = height - TrayMargin - (row + 0.5f) * Slot + 14f;
             Place(_buttons[i]!, t, x, y);
         }
     }

@@ -62,6 +62,8 @@ public sealed class BottomBarTests
             Assert.False(bar[slot]!.GameObject.ActiveInHierarchy);
             Click(s, bar.More);
             Assert.True(bar[slot]!.GameObject.ActiveInHierarchy, slot + " shows in the open tray");
+            // The tray grows out of its corner first.
+            s.Host.Seconds(0.3);
             Click(s, bar[slot]!);
             Assert.Equal(slot, clicked[^1]);
             Assert.False(bar.TrayOpen, "a button of the tray closes it");

@@ -55,4 +55,20 @@ public sealed class StreetLifeFlowTests
         Assert.Equal(cash + offer, wallet.CurrentBalance, 6);
         Assert.False(s.Vip.VIPDialogDialog!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_first_gift_of_a_tutorial_vehicle_ends_its_introduction_and_the_vehicle_still_drives_home()
+    {
+        using var s = new LiveStreet();
+        Keys.instance!.Set_VehicleTutorial(1, 0);
+        var van = s.Van;
+        van.TutorialVehicle = true;
+        van.StopAt = 1;
+        van.PrefTutorialIndexId = 1;
+        van.GameObject.SetActive(true);
+        s.Until(() => van.positions == 1 && !van.IsDriving, 10);
+        s.Tap(van);
+        Assert.Equal(1, Keys.instance.Get_VehicleTutorial(1));
+        s.Until(() => !van.GameObject.ActiveSelf, 6);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
@@ -31,6 +32,28 @@ public sealed class IndividualAnimation : Component
     public bool No;
     readonly bool[] _hidePending = new bool[Copies];
     Action? _landed;
+
+    /// <summary>
+    /// Streams copies of <paramref name="icon"/>'s picture over <paramref name="flight"/> to <paramref name="target"/>;
+    /// the template is a hidden copy of the icon's picture.
+    /// </summary>
+    public static IndividualAnimation Stream(SceneObject flight, Transform icon, Sprite picture, Transform? target, GameUI ui,
+        bool coin = false, bool gem = false)
+    {
+        var template = Widgets.Image(flight, icon.GameObject.Name + "Flying", picture, 0, 0, 110, 110).GameObject;
+        template.GetComponent<Image>()!.PreserveAspect = true;
+        template.SetActive(false);
+        var anim = flight.AddComponent<IndividualAnimation>();
+        anim.Prefab = template;
+        anim.MyParent = flight.Transform;
+        anim.TopPanel_Parent = flight.Transform;
+        anim.InitialPos = icon;
+        anim.FinalPos = target;
+        anim.CoinAnimation = coin;
+        anim.GemAnimation = gem;
+        anim.GUI = ui;
+        return anim;
+    }
 
     protected override void Awake()
     {
