@@ -47,21 +47,37 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
                 _ => (boxWidth - width) * 0.5f,
             };
             float y = top + line * _layout.LineHeight + (_layout.LineHeight - size) * 0.5f;
-            int end = _layout.LineEnd(line);
+            int end = _layout.LineEnd(line), letter = 0, previousMark = 0;
             for (int i = _layout.LineStart(line); i < end;)
             {
                 int c = TextLayout.Decode(text, i, out int used);
                 i += used;
                 if (!fonts.Resolve(c, out var face, out int glyph)) continue;
+                bool mark = Scripts.IsNonSpacing(c);
                 if (c != ' ')
                 {
                     var at = new Vector2(x, y);
+                    if (mark && face.Marks is { } marks)
+                        at += marks.Offset(letter, previousMark, c, SaraAmFollows(text, i)) * (size * face.Scale);
                     if (outlineSet < 0) Quad(face, face.Glyph(glyph, at, size), box, space, color);
                     else if (face.Outlines is not null) Quad(face, face.Outline(glyph, outlineSet, at, size), box, space, color);
                 }
-                if (!Scripts.IsNonSpacing(c)) x += face.Advance(glyph, size);
+                if (mark) previousMark = c;
+                else
+                {
+                    letter = c;
+                    previousMark = 0;
+                    x += face.Advance(glyph, size);
+                }
             }
         }
+    }
+
+    /// <summary>Whether the marks from <paramref name="from"/> on end in a sara am, whose ring takes the place of a vowel above.</summary>
+    static bool SaraAmFollows(ReadOnlySpan<char> text, int from)
+    {
+        while (from < text.Length && Scripts.IsNonSpacing(text[from])) from++;
+        return from < text.Length && text[from] == '\u0E33';
     }
 
     /// <summary>A glyph from layout space (y down from the box's top left) into the window.</summary>

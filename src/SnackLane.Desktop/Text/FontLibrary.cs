@@ -12,13 +12,21 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
 {
     /// <summary>Glyphs are rasterised large and drawn scaled down with filtering.</summary>
     public const int BaseSize = 64;
+    /// <summary>A Thai letter's body against the Latin x-height.</summary>
+    const float ThaiBody = 1.15f;
     readonly HashSet<int>[] _codepoints = new HashSet<int>[Scripts.Count];
     readonly FontFace?[] _faces = new FontFace?[Scripts.Count];
+    /// <summary>Each script's letters with marks on them, as the texts have them, for the shaper to place.</summary>
+    readonly HashSet<string>[] _clusters = new HashSet<string>[Scripts.Count];
     FontFace? _builtIn;
 
     public FontLibrary()
     {
-        for (int i = 0; i < Scripts.Count; i++) _codepoints[i] = new HashSet<int>();
+        for (int i = 0; i < Scripts.Count; i++)
+        {
+            _codepoints[i] = new HashSet<int>();
+            _clusters[i] = new HashSet<string>(StringComparer.Ordinal);
+        }
         foreach (int c in Scripts.Base()) _codepoints[(int)Script.Latin].Add(c);
     }
 
@@ -39,7 +47,19 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             int c = rune.Value;
             if (c < 0x20) continue;
             _codepoints[(int)Scripts.Of(c)].Add(c);
+            if (!Scripts.IsNonSpacing(c)) AddCluster(text, i - used);
         }
+    }
+
+    /// <summary>A letter at <paramref name="start"/> followed by marks, with a sara am after them if there is one.</summary>
+    void AddCluster(string text, int start)
+    {
+        int letter = TextLayout.Decode(text, start, out int first);
+        int end = start + first, marks = end;
+        while (marks < text.Length && Scripts.IsNonSpacing(TextLayout.Decode(text, marks, out int used))) marks += used;
+        if (marks == end) return;
+        if (marks < text.Length && text[marks] == '\u0E33') marks++;
+        _clusters[(int)Scripts.Of(letter)].Add(text[start..marks]);
     }
 
     /// <summary>Adds every text of the packaged language files that exist.</summary>
@@ -108,9 +128,14 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             Raylib.UnloadTexture(font.Texture);
             font.Texture = Art.TextureSampling.Load(image);
             Raylib.UnloadImage(image);
-            _faces[s] = new FontFace(font, owned: true, outlines);
-            if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+            var face = new FontFace(font, owned: true, outlines);
+            _faces[s] = face;
+            if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+            if (_clusters[s].Count > 0)
+                face.Marks = MarkPlacement.Learn(path, _clusters[s], c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
         }
+        // Thai fonts leave room for stacked marks in their size: their letters would look small beside Latin ones.
+        if (_faces[(int)Script.Latin] is { } latin) _faces[(int)Script.Thai]?.Match(latin, 'ก', ThaiBody);
         ReportMissing();
     }
 

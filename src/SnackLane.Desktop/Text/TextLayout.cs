@@ -11,10 +11,14 @@ namespace SnackLane.Desktop.Text;
 public sealed class TextLayout
 {
     public const float LineSpacing = 1.2f;
+    /// <summary>How far a one-line label shrinks before it wraps instead.</summary>
+    const float ReadableShare = 0.75f;
     const int SearchSteps = 7;
     int[] _starts = new int[8];
     int[] _ends = new int[8];
     float[] _widths = new float[8];
+    /// <summary>A line had to break inside a word: a wrap that does this does not count as fitting when shrinking.</summary>
+    bool _brokeWord;
 
     public int LineCount { get; private set; }
     public float FontSize { get; private set; }
@@ -35,8 +39,9 @@ public sealed class TextLayout
 
     /// <summary>
     /// Lays the text out at <paramref name="fontSize"/>, or when <paramref name="shrink"/> at the largest size down to
-    /// <paramref name="minSize"/> that fits the box; a text that does not fit even then is laid out at the minimum.
-    /// An empty box neither wraps nor shrinks.
+    /// <paramref name="minSize"/> that fits the box. A one-line label shrinks to a readable share of its size first,
+    /// then wraps where a line may break (never inside a word) if that keeps it larger; a text that does not fit even
+    /// then is laid out on one line at the minimum. An empty box neither wraps nor shrinks.
     /// </summary>
     public void Arrange(ReadOnlySpan<char> text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
@@ -44,7 +49,22 @@ public sealed class TextLayout
         if (boxWidth <= 0 || boxHeight <= 0) shrink = wrap = false;
         Build(text, fontSize, wrap, boxWidth, metrics);
         if (!shrink || minSize >= fontSize || Fits(boxWidth, boxHeight)) return;
-        float lo = minSize, hi = fontSize;
+        if (wrap)
+        {
+            Shrink(text, minSize, fontSize, true, boxWidth, boxHeight, metrics);
+            return;
+        }
+        float readable = Math.Max(minSize, fontSize * ReadableShare);
+        if (Shrink(text, readable, fontSize, false, boxWidth, boxHeight, metrics)) return;
+        if (Shrink(text, minSize, fontSize, true, boxWidth, boxHeight, metrics)) return;
+        Shrink(text, minSize, fontSize, false, boxWidth, boxHeight, metrics);
+    }
+
+    /// <summary>The largest size from <paramref name="lo"/> to <paramref name="hi"/> that fits, or false (laid out at <paramref name="lo"/>).</summary>
+    bool Shrink(ReadOnlySpan<char> text, float lo, float hi, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    {
+        Build(text, lo, wrap, boxWidth, metrics);
+        if (!Fits(boxWidth, boxHeight)) return false;
         for (int i = 0; i < SearchSteps; i++)
         {
             float mid = (lo + hi) * 0.5f;
@@ -53,12 +73,13 @@ public sealed class TextLayout
             else hi = mid;
         }
         Build(text, lo, wrap, boxWidth, metrics);
+        return true;
     }
 
     bool Fits(float boxWidth, float boxHeight)
     {
         const float slack = 0.5f;
-        if (Height > boxHeight + slack) return false;
+        if (Height > boxHeight + slack || _brokeWord) return false;
         for (int i = 0; i < LineCount; i++)
             if (_widths[i] > boxWidth + slack) return false;
         return true;
@@ -68,7 +89,8 @@ public sealed class TextLayout
     {
         FontSize = size;
         LineCount = 0;
-        int lineStart = 0, breakEnd = -1, breakNext = -1;
+        _brokeWord = false;
+        int lineStart = 0, breakEnd = -1, breakNext = -1, previous = 0;
         float width = 0, breakWidth = 0;
         for (int i = 0; i < text.Length;)
         {
@@ -93,7 +115,7 @@ public sealed class TextLayout
                 i += used;
                 continue;
             }
-            if (wrap && !mark && i > lineStart && Scripts.BreaksAnywhere(c))
+            if (wrap && !mark && i > lineStart && Scripts.CanBreakBefore(previous, c))
             {
                 breakEnd = breakNext = i;
                 breakWidth = width;
@@ -111,9 +133,11 @@ public sealed class TextLayout
                     AddLine(lineStart, i, width);
                     lineStart = i;
                     width = 0;
+                    _brokeWord = true;
                 }
                 breakNext = -1;
             }
+            if (!mark) previous = c;
             width += advance;
             i += used;
         }
