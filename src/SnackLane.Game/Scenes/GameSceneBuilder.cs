@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
         new TimeSkipModule(),
+        new RestaurantUpgradesModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
