@@ -174,7 +174,7 @@ public sealed class DesktopApp
         _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1), SpriteAtlas.ShrinkFor(view.Scale));
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
-        Log.Info("Fonts loaded in " + fontsMs + " ms, the first screens' art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+        Log.Info("The first screens' font loaded in " + fontsMs + " ms, their art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
     }
 
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
@@ -265,8 +265,9 @@ public sealed class DesktopApp
             }
             Raylib.EndDrawing();
             stamps?.Stamp();
-            // The rest of the art, a page a frame while the splash shows.
-            if (!_atlas.Complete)
+            // The other scripts' fonts, then the rest of the art, one piece a frame while the splash shows.
+            if (!_fonts.Complete) _fonts.LoadNext();
+            else if (!_atlas.Complete)
             {
                 bool more = _atlas.PaintNext();
                 NativeMemory.Trim();
@@ -306,7 +307,7 @@ public sealed class DesktopApp
     {
         var scene = _host.Engine.Scenes.Active;
         bool changed = scene is not null && _renderer.Record(scene, view);
-        return changed || focused || !_atlas.Complete || _video.Current is { IsFinished: false }
+        return changed || focused || !_atlas.Complete || !_fonts.Complete || _video.Current is { IsFinished: false }
             || view.WindowWidth != _shown.X || view.WindowHeight != _shown.Y;
     }
 }

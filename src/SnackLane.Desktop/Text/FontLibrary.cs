@@ -19,6 +19,9 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     /// <summary>Each script's letters with marks on them, as the texts have them, for the shaper to place.</summary>
     readonly HashSet<string>[] _clusters = new HashSet<string>[Scripts.Count];
     FontFace? _builtIn;
+    (string? Path, FontCoverage? Coverage)[] _found = [];
+    int _pending = Scripts.Count;
+    bool _reported;
 
     public FontLibrary()
     {
@@ -82,11 +85,14 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         }
     }
 
-    /// <summary>Loads the fonts; needs the window. A script without characters or without a usable file uses the built-in font.</summary>
+    /// <summary>
+    /// Loads the Latin font, which the first screens and the painted art need; needs the window. The other scripts
+    /// follow with <see cref="LoadNext"/> in the frames after: until then their characters fall back to it. A script
+    /// without characters or without a usable file uses the built-in font.
+    /// </summary>
     public void Load()
     {
-        var builtIn = Raylib.GetFontDefault();
-        _builtIn = new FontFace(builtIn, owned: false);
+        _builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
         // Asking fontconfig and reading character maps is the slow part: do it for all scripts at once.
         var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
         Parallel.For(0, Scripts.Count, s =>
@@ -95,48 +101,69 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             var file = FontFinder.Find((Script)s);
             found[s] = (file, file is null ? null : FontCoverage.Read(file));
         });
-        for (int s = 0; s < Scripts.Count; s++)
+        _found = found;
+        _pending = 0;
+        LoadScript((int)Script.Latin);
+    }
+
+    /// <summary>True once every script's font is loaded.</summary>
+    public bool Complete => _pending >= Scripts.Count;
+
+    /// <summary>Loads the next script's font; false once all are loaded (the missing characters are then reported).</summary>
+    public bool LoadNext()
+    {
+        while (_pending < Scripts.Count)
         {
-            var script = (Script)s;
-            if (_codepoints[s].Count == 0) continue;
-            var (path, coverage) = found[s];
-            if (path is null)
-            {
-                Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
-                    + " has one); it falls back to the built-in font.");
-                continue;
-            }
-            // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
-            // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
-            // out, so that they fall back to another font instead of drawing an empty box.
-            var set = new HashSet<int>(_codepoints[s]);
-            for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
-            if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
-            var codepoints = new int[set.Count];
-            set.CopyTo(codepoints);
-            Array.Sort(codepoints);
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            // A file raylib cannot read yields its own font instead of an error.
-            if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id)
-            {
-                Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
-                continue;
-            }
-            var atlas = Raylib.LoadImageFromTexture(font.Texture);
-            var (image, outlines) = GlyphOutlines.Bake(font, atlas);
-            Raylib.UnloadImage(atlas);
-            Raylib.UnloadTexture(font.Texture);
-            font.Texture = Art.TextureSampling.Load(image);
-            Raylib.UnloadImage(image);
-            var face = new FontFace(font, owned: true, outlines);
-            _faces[s] = face;
-            if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
-            if (_clusters[s].Count > 0)
-                face.Marks = MarkPlacement.Learn(path, _clusters[s], c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
+            int s = _pending++;
+            if (s == (int)Script.Latin || _codepoints[s].Count == 0) continue;
+            LoadScript(s);
+            if (_pending < Scripts.Count) return true;
         }
+        if (!_reported) ReportMissing();
+        _reported = true;
+        return false;
+    }
+
+    void LoadScript(int s)
+    {
+        if (_codepoints[s].Count == 0) return;
+        var script = (Script)s;
+        var (path, coverage) = _found[s];
+        if (path is null)
+        {
+            Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
+                + " has one); it falls back to the built-in font.");
+            return;
+        }
+        // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
+        // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
+        // out, so that they fall back to another font instead of drawing an empty box.
+        var set = new HashSet<int>(_codepoints[s]);
+        for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
+        var codepoints = new int[set.Count];
+        set.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        // A file raylib cannot read yields its own font instead of an error.
+        if (font.Texture.Id == 0 || font.Texture.Id == _builtIn!.Font.Texture.Id)
+        {
+            Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
+            return;
+        }
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        var (image, outlines) = GlyphOutlines.Bake(font, atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Art.TextureSampling.Load(image);
+        Raylib.UnloadImage(image);
+        var face = new FontFace(font, owned: true, outlines);
+        _faces[s] = face;
+        if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+        if (_clusters[s].Count > 0)
+            face.Marks = MarkPlacement.Learn(path, _clusters[s], c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
         // Thai fonts leave room for stacked marks in their size: their letters would look small beside Latin ones.
-        if (_faces[(int)Script.Latin] is { } latin) _faces[(int)Script.Thai]?.Match(latin, 'ก', ThaiBody);
-        ReportMissing();
+        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, 'ก', ThaiBody);
     }
 
     /// <summary>Every character asked for must come out of a real font: the built-in one has no accents or scripts.</summary>
