@@ -32,6 +32,7 @@ public sealed class VipModule : IGameModule
         spawner.RepeatMin = traffic.vipLimo.repeatMin;
         spawner.RepeatMax = traffic.vipLimo.repeatMax;
         limo.vipCustomerPositions = DropOffs(street, traffic.dropOffPath);
+        Vehicles.Hear(context, [limo.MyTrafficSound!]);
 
         var block = street.Shops[Math.Clamp(design.shopIndex, 0, street.Shops.Count - 1)];
         var walk = Widgets.Node(block.Handler.GameObject, "VipCustomers", 0, 0, 0, 0);
