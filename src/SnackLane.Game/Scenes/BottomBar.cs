@@ -17,6 +17,8 @@ public sealed class BottomBar
     public const float Slot = 170f;
     const float ButtonSize = 124f;
     const float CaptionHeight = 44f;
+    // Between neighbouring captions, so long words of other languages never run together.
+    const float CaptionGap = 18f;
     const float TrayMargin = 24f;
     const float TrayGap = 12f;
     static readonly Color TrayTint = new(0.5f, 0.4f, 0.72f);
@@ -58,6 +60,7 @@ public sealed class BottomBar
         _tray.GameObject.SetActive(false);
         _more = Widgets.Button(root, "MoreButton", BottomBarSprites.More, 0, 12, ButtonSize, ButtonSize, () => OpenTray(!TrayOpen));
         Caption(_more, "HUD_MORE", "More");
+        _more.GameObject.AddComponent<BtnClickAnimation>();
         MoreMark = HudSlots.AddAttentionMark(_more);
         _more.GameObject.SetActive(false);
         _watcher = root.AddComponent<BottomBarTray>();
@@ -87,6 +90,7 @@ public sealed class BottomBar
         Caption(button, captionKey, caption);
         // Whatever it opens, the tray has done its job.
         button.OnClick.AddListener(() => OpenTray(false));
+        button.GameObject.AddComponent<BtnClickAnimation>();
         button.GameObject.SetActive(shown);
         _buttons[(int)slot] = button;
         Arrange();
@@ -196,7 +200,7 @@ public sealed class BottomBar
 
     static void Caption(Button button, string key, string text)
     {
-        var label = LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, Slot - 8, CaptionHeight, 32), key, text);
+        var label = LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, Slot - CaptionGap, CaptionHeight, 32), key, text);
         label.ShrinkToFit = true;
     }
 }

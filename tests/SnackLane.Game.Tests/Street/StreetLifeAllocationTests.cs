@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Street;
 using SnackLane.Street.Ambient;
 using SnackLane.Street.Customers;
@@ -14,7 +15,7 @@ namespace SnackLane.Game.Tests.Street;
 public sealed class StreetLifeAllocationTests
 {
     static readonly Type[] Street = [typeof(EconomyModule), typeof(StreetModule)];
-    static readonly Type[] Screen = [.. Street, typeof(HudModule), typeof(DialogsModule)];
+    static readonly Type[] Screen = [typeof(SoundModule), .. Street, typeof(HudModule), typeof(DialogsModule)];
 
     /// <summary>Bytes allocated by 600 frames of a street with every shop owned and its crowd at its most.</summary>
     static long Allocated(Type[] modules)

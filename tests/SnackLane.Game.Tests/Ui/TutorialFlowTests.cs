@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Ui;
@@ -54,6 +55,10 @@ public class TutorialFlowTests
         host.Seconds(0.5);
         Assert.Equal(4, ShownStep(tutorial));
         Assert.Equal(GameUI.State.UpgradeZone, GameUI.instance!.CurrentState);
+        Assert.True(tutorial.MessageDialog!.ActiveSelf);
+        // The view's close control waits behind the overlay until the purchase is made.
+        host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Close");
+        Assert.True(Resturants_Upgrades.instance!.Is_UpgradeWindowOpen);
         host.Click("StreetCanvas/Street/Content/UpgradePanel1/Owned/UpgradeButton");
         Assert.Equal(4, keys.Get_RestaurantTutorial(1));
         host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Close");
