@@ -18,6 +18,8 @@ public sealed class CustomerManager_References : Component
     public RoutineHandle corNormal;
     /// <summary>A tap burst is running.</summary>
     public bool Tap;
+    /// <summary>The newspaper's doubled crowds are out: a crowd that grows meanwhile stays doubled.</summary>
+    public bool RangesDoubled;
     /// <summary>Entry i is the crowd of shop i in shop order.</summary>
     public Customer_Manager?[] customer_manager = [];
 
