@@ -1,4 +1,5 @@
 using SnackLane.Platform;
+using SnackLane.Street.Vip;
 
 namespace SnackLane.Street.Customers;
 
@@ -62,7 +63,7 @@ public sealed class CustomerManager_References : Component
         Tap = false;
     }
 
-    /// <summary>Switches the running look of every crowd.</summary>
+    /// <summary>Switches the running look of every crowd and of the VIP walkers.</summary>
     public void MakeCustomerMoveFast(bool value)
     {
         for (int i = 0; i < customer_manager.Length; i++)
@@ -70,5 +71,6 @@ public sealed class CustomerManager_References : Component
             var cm = customer_manager[i];
             cm?.MakeCustomerMoveFast(cm, value);
         }
+        VIPCustomerManager.instance?.MakeCustomerMoveFast(value);
     }
 }
