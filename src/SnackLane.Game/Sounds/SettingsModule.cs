@@ -10,7 +10,7 @@ namespace SnackLane.Sounds;
 /// </summary>
 public sealed class SettingsModule : IGameModule
 {
-    public const float RowY = -300f;
+    public const float RowY = -210f;
 
     public void Build(GameSceneContext context)
     {
@@ -37,8 +37,8 @@ public sealed class SettingsModule : IGameModule
 
     static (Image, TextLabel) Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
     {
-        var button = Widgets.Button(window, name, sprite, x, 90, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
-        var label = DialogFrame.Body(window, name + "Caption", caption, -80, x: x, width: 300);
+        var button = Widgets.Button(window, name, sprite, x, 150, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
+        var label = DialogFrame.Body(window, name + "Caption", caption, -20, x: x, width: 300);
         return ((Image)button.TargetGraphic!, label);
     }
 }

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Ui;
 
 namespace SnackLane.Services;
@@ -29,9 +30,9 @@ public sealed class AnalyticsModule : IGameModule
 
     static void BuildSwitch(SceneObject window)
     {
-        DialogFrame.Body(window, "AnalyticsFileCaption", LocalText.Get("SETTINGS DIA_ANALYTICSFILE", "Keep a play log file"), -290,
+        DialogFrame.Body(window, "AnalyticsFileCaption", LocalText.Get("SETTINGS DIA_ANALYTICSFILE", "Keep a play log file"), SettingsModule.RowY - 170,
             x: -130, width: 480);
-        var button = Widgets.Button(window, "AnalyticsFileButton", SpriteCatalog.ButtonGray, 250, -290, 220, 100);
+        var button = Widgets.Button(window, "AnalyticsFileButton", SpriteCatalog.ButtonGray, 250, SettingsModule.RowY - 170, 220, 100);
         var caption = Widgets.Text(button.GameObject, "Text", "", 0, 2, 190, 80, 44);
         var image = (Image)button.TargetGraphic!;
         void Show()
