@@ -21,6 +21,7 @@ static class StreetBenchmark
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(GameConstants.ConsentValue, 2);
         prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        // A street with every shop owned is long past the first shop's tutorial.
         prefs.SetInt(GameConstants.RestaurantFinished, 1);
         for (int i = 1; i <= 3; i++) prefs.SetInt(GameConstants.VehicleTutorial + i, 1);
         using var host = GameHost.Headless(SceneCatalog.All, new AssemblyTextResources(typeof(GameUI).Assembly), prefs: prefs);
@@ -37,7 +38,7 @@ static class StreetBenchmark
             + "managers dialog open, " + host.Engine.Lifecycle.ComponentCount + " components, " + Frames + " frames");
         output.WriteLine("street logic frame: " + Timing.Summary(run.Ticks));
         output.WriteLine("street bytes per steady frame: " + run.BytesPerFrame.ToString("F1")
-            + " (the once-a-second HUD texts included; target 0)");
+            + " (the HUD's counters included; target 0)");
         output.WriteLine("street gen-0 collections: " + run.Collections);
     }
 

@@ -55,6 +55,7 @@ public sealed class ArtRegistry
         FigureArt.Register(registry);
         VehicleArt.Register(registry);
         MoneyTreeArt.Register(registry);
+        RestaurantUpgradeArt.Register(registry);
         return registry;
     }
 }

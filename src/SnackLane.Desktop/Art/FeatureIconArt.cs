@@ -24,6 +24,7 @@ public static class FeatureIconArt
         r.Add("icon/concert", Concert);
         r.Add("icon/settings", Settings);
         r.Add("icon/travel", Travel);
+        r.Add("icon/more", More);
     }
 
     static void Managers(ArtCanvas c) => Icon(c, c.Palette.Blue, ManagerGlyph);
@@ -50,6 +51,8 @@ public static class FeatureIconArt
 
     static void Travel(ArtCanvas c) => Icon(c, c.Palette.Purple, PlaneGlyph);
 
+    static void More(ArtCanvas c) => Icon(c, new Color(236, 92, 120, 255), DotsGlyph);
+
     static void Icon(ArtCanvas c, Color face, Action<IconPen> glyph)
     {
         var ink = c.Palette.Ink;
@@ -62,6 +65,11 @@ public static class FeatureIconArt
         var shade = Darker(face, 0.32f);
         glyph(new IconPen(c, 0, 4, shade, shade));
         glyph(new IconPen(c, 0, 0, Color.White, face));
+    }
+
+    static void DotsGlyph(IconPen p)
+    {
+        for (int i = 0; i < 3; i++) p.Circle(36 + 24 * i, 60, 9);
     }
 
     static void ManagerGlyph(IconPen p)

@@ -19,6 +19,49 @@ public static class TutorialArt
         r.Add("tutorial/ring", Ring);
         r.Add("tutorial/presenter_male", Chef);
         r.Add("tutorial/presenter_female", Owner);
+        r.Add("tutorial/helicopter", Helicopter);
+        r.Add("tutorial/rotor", Rotor);
+    }
+
+    /// <summary>A round red helicopter seen from the side, nose to the left, with a gift box hanging under it.</summary>
+    static void Helicopter(ArtCanvas c)
+    {
+        var p = c.Palette;
+        var ink = p.Ink;
+        float w = c.Width;
+        // The tail boom and its rotor, behind the cabin.
+        OutlinedRoundRect(c, w * 0.5f, 62, w * 0.44f, 26, 12, O, p.Accent, ink);
+        OutlinedRoundRect(c, w * 0.88f, 30, 18, 56, 8, O, p.Accent, ink);
+        OutlinedCircle(c, w * 0.92f, 52, 16, 3, p.Gray, ink);
+        // The skids.
+        c.Line(w * 0.2f, 160, w * 0.62f, 160, 8, ink);
+        c.Line(w * 0.28f, 140, w * 0.26f, 160, 6, ink);
+        c.Line(w * 0.54f, 140, w * 0.56f, 160, 6, ink);
+        // The cabin with its big window and a stripe.
+        OutlinedCircle(c, w * 0.38f, 92, 62, O, p.Accent, ink);
+        c.Rect(w * 0.38f - 56, 98, 112, 16, Lighter(p.Accent, 0.25f));
+        Span<Vector2> glass = stackalloc Vector2[ArtShapes.RoundPoints];
+        int n = EllipsePoints(w * 0.3f, 82, 36, 30, glass);
+        c.Polygon(glass[..n], new Color(150, 220, 255, 255));
+        c.Ellipse(w * 0.27f, 72, 14, 8, Fade(Color.White, 0.7f));
+        Gloss(c, w * 0.38f - 40, 40, 80, 30, 15, 0.3f);
+        // The mast of the main rotor.
+        c.Rect(w * 0.38f - 6, 14, 12, 20, ink);
+        OutlinedRoundRect(c, w * 0.38f - 18, 24, 36, 12, 6, 3, p.Gray, ink);
+        // A gift box hanging under it.
+        c.Line(w * 0.4f, 150, w * 0.4f, 162, 3, ink);
+        OutlinedRoundRect(c, w * 0.4f - 22, 160, 44, 28, 5, 3, p.Gold, ink);
+        c.Rect(w * 0.4f - 4, 160, 8, 28, p.Accent);
+    }
+
+    /// <summary>A blurred blade seen edge on; the image squeezes it to spin.</summary>
+    static void Rotor(ArtCanvas c)
+    {
+        var ink = c.Palette.Ink;
+        float w = c.Width, h = c.Height;
+        c.RoundRect(2, h / 2 - 6, w - 4, 12, 6, Fade(ink, 0.85f));
+        c.RoundRect(10, h / 2 - 3, w - 20, 6, 3, Fade(c.Palette.Gray, 0.9f));
+        c.Circle(w / 2, h / 2, 10, ink);
     }
 
     /// <summary>A gloved cartoon hand, the index finger reaching to the top left corner.</summary>

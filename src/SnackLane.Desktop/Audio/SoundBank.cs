@@ -11,7 +11,7 @@ public static class SoundBank
         "clickFXSound", "notificationsSound", "collectFXSound", "unlockFXSound", "multiClickFXSound",
         "gemsCollectFxSound", "dialogApperFxSound", "alertSound", "upGradeFxSound", "acheivementFxSound",
         "moneyTreeFxSound", "ConstructionUpgradeSound", "UpgradeSoundFX", "Combo1SoundFX", "Combo2SoundFX",
-        "Combo3SoundFX", "simpleMusic", "x2music",
+        "Combo3SoundFX", "simpleMusic", "x2music", "trafficEngineSound",
     ];
 
     public static Synth Create(string key) => key switch
@@ -34,6 +34,7 @@ public static class SoundBank
         "Combo3SoundFX" => Combo(1.5f),
         "simpleMusic" => Music(96f, 0.9f),
         "x2music" => Music(144f, 1.12f),
+        "trafficEngineSound" => Engine(),
         _ => throw new ArgumentException("No sound for '" + key + "'."),
     };
 
@@ -131,6 +132,16 @@ public static class SoundBank
             s.Noise(i * 0.25f, 0.12f, 0.6f, 0.02f, 0.6f);
             s.Note(i * 0.25f, 0.1f, 180f, 0.4f, 0.025f);
         }
+        return s;
+    }
+
+    /// <summary>A low hum for a loop: whole cycles in one second, so the loop closes without a click.</summary>
+    static Synth Engine()
+    {
+        var s = new Synth(1f);
+        s.Note(0, 1f, 55f, 0.35f, 1000f, 0.6f, 0.002f);
+        s.Note(0, 1f, 110f, 0.12f, 1000f, 0f, 0.002f);
+        for (int i = 0; i < 8; i++) s.Noise(i * 0.125f, 0.06f, 0.05f, 0.03f, 0.9f);
         return s;
     }
 

@@ -29,6 +29,8 @@ public sealed class DesktopApp
     FontLibrary _fonts = null!;
     SpriteAtlas _atlas = null!;
     SceneRenderer _renderer = null!;
+    (int X, int Y) _shown;
+    double _lastStep;
 
     DesktopApp(DesktopOptions options, string dataFolder, GameHost host, IDesktopAudio audio, FfmpegVideoPlayer video, ShutdownSignals signals, Stopwatch startup)
     {
@@ -172,7 +174,7 @@ public sealed class DesktopApp
         _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1), SpriteAtlas.ShrinkFor(view.Scale));
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
-        Log.Info("Fonts loaded in " + fontsMs + " ms, the first screens' art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+        Log.Info("The first screens' font loaded in " + fontsMs + " ms, their art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
     }
 
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
@@ -208,6 +210,7 @@ public sealed class DesktopApp
     int Frames(WindowLifecycle lifecycle, ScreenshotTrigger shot, FrameStamps? stamps, ref int width, ref int height)
     {
         bool firstFrame = true;
+        _lastStep = _startup.Elapsed.TotalSeconds;
         while (!Raylib.WindowShouldClose() && !_signals.QuitRequested)
         {
             bool minimized = Raylib.IsWindowMinimized();
@@ -220,17 +223,30 @@ public sealed class DesktopApp
                 // woken by a quit signal, so the window is asked for events a few times a second instead.
                 Thread.Sleep(MinimizedPollMs);
                 Raylib.PollInputEvents();
+                _lastStep = _startup.Elapsed.TotalSeconds;
                 continue;
             }
             var view = new CanvasView(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             // A window grown past what the pages were made for gets sharper ones, painted at once.
-            if (_atlas.Complete && SpriteAtlas.ShrinkFor(view.Scale) < _atlas.Shrink) _atlas.Paint(_atlas.Palette!, SpriteAtlas.ShrinkFor(view.Scale));
+            if (_atlas.Complete && SpriteAtlas.ShrinkFor(view.Scale) < _atlas.Shrink)
+            {
+                _atlas.Paint(_atlas.Palette!, SpriteAtlas.ShrinkFor(view.Scale));
+                Log.Info("Art repainted at full size for the larger window.");
+            }
             if (!Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
             {
                 width = view.WindowWidth;
                 height = view.WindowHeight;
             }
             if (!lifecycle.Paused) Step(view);
+            if (!Worth(view, lifecycle.Focused) && _options.ScreenshotPath is null)
+            {
+                // Behind another window with nothing new to show: the game steps on, the screen keeps its picture.
+                Raylib.WaitTime(1.0 / UnfocusedFps);
+                Raylib.PollInputEvents();
+                continue;
+            }
+            _shown = (view.WindowWidth, view.WindowHeight);
 
             Raylib.BeginDrawing();
             Present(view);
@@ -249,8 +265,9 @@ public sealed class DesktopApp
             }
             Raylib.EndDrawing();
             stamps?.Stamp();
-            // The rest of the art, a page a frame while the splash shows.
-            if (!_atlas.Complete)
+            // The other scripts' fonts, then the rest of the art, one piece a frame while the splash shows.
+            if (!_fonts.Complete) _fonts.LoadNext();
+            else if (!_atlas.Complete)
             {
                 bool more = _atlas.PaintNext();
                 NativeMemory.Trim();
@@ -270,7 +287,10 @@ public sealed class DesktopApp
         pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left), view.WindowToCanvas(Raylib.GetMousePosition()));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) pointer.AddWheel(wheel);
-        _host.Frame(Raylib.GetFrameTime());
+        // Our own clock: frames the window skips presenting have no raylib frame time.
+        double now = _startup.Elapsed.TotalSeconds;
+        _host.Frame((float)(now - _lastStep));
+        _lastStep = now;
         _audio.Update();
     }
 
@@ -278,8 +298,16 @@ public sealed class DesktopApp
     {
         Raylib.ClearBackground(view.Letterboxed ? Raylib_cs.Color.Black : Backdrop);
         if (view.Letterboxed) Raylib.DrawRectangle(view.Left, view.Top, view.Width, view.Height, Backdrop);
-        var scene = _host.Engine.Scenes.Active;
-        if (scene is not null) _renderer.Draw(scene, view);
+        _renderer.Submit();
         _video.Draw(new Rectangle(view.Left, view.Top, view.Width, view.Height));
+    }
+
+    /// <summary>Records the scene's frame; false when an unfocused window would show the very same picture again.</summary>
+    bool Worth(CanvasView view, bool focused)
+    {
+        var scene = _host.Engine.Scenes.Active;
+        bool changed = scene is not null && _renderer.Record(scene, view);
+        return changed || focused || !_atlas.Complete || !_fonts.Complete || _video.Current is { IsFinished: false }
+            || view.WindowWidth != _shown.X || view.WindowHeight != _shown.Y;
     }
 }

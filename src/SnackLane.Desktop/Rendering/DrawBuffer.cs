@@ -122,6 +122,29 @@ public sealed class DrawBuffer
         }
     }
 
+    /// <summary>
+    /// A digest of everything recorded: equal digests mean the same picture, so an unfocused window need not
+    /// present the frame again.
+    /// </summary>
+    public int Digest()
+    {
+        var hash = new HashCode();
+        for (int i = 0; i < _runCount; i++)
+        {
+            hash.Add(_runs[i].Texture);
+            hash.Add(_runs[i].Opaque);
+            hash.Add(_clips[_runs[i].Clip]);
+            hash.Add(_runs[i].Count);
+        }
+        for (int v = 0; v < 4 * _quads; v++)
+        {
+            hash.Add(_corners[v]);
+            hash.Add(_uvs[v]);
+        }
+        for (int q = 0; q < _quads; q++) hash.Add(_colors[q].R | _colors[q].G << 8 | _colors[q].B << 16 | _colors[q].A << 24);
+        return hash.ToHashCode();
+    }
+
     /// <summary>Sends the frame to raylib's batch; the buffer is then empty.</summary>
     public void Submit()
     {

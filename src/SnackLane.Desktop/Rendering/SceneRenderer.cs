@@ -22,6 +22,7 @@ public sealed class SceneRenderer
     bool _clipping;
     Vector2 _clipMin, _clipMax;
     ClipRect _view;
+    int _sent;
 
     public SceneRenderer(SpriteAtlas atlas, FontLibrary fonts)
     {
@@ -33,7 +34,8 @@ public sealed class SceneRenderer
     /// <summary>What the last frame sent: items, runs, state switches and quads.</summary>
     public DrawBuffer Buffer => _buffer;
 
-    public void Draw(Scene scene, CanvasView view)
+    /// <summary>Records the scene's frame; true when it differs from the last one sent.</summary>
+    public bool Record(Scene scene, CanvasView view)
     {
         _list.Build(scene);
         _view = new ClipRect(view.Left, view.Top, view.Width, view.Height);
@@ -47,6 +49,15 @@ public sealed class SceneRenderer
             _buffer.SetOpaque(false);
             DrawItem(item.Graphic, view);
         }
+        int digest = _buffer.Digest();
+        bool changed = digest != _sent;
+        _sent = digest;
+        return changed;
+    }
+
+    /// <summary>Sends the recorded frame.</summary>
+    public void Submit()
+    {
         // Mirrored objects (negative scale) and radial fills turn their triangles around: nothing may be culled.
         // The batch is drawn later, so culling stays off rather than being restored here.
         Rlgl.DisableBackfaceCulling();

@@ -14,8 +14,8 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
 
     public void Draw(TextLabel label, in ItemSpace space, Raylib_cs.Color color)
     {
-        var text = label.Text;
-        if (string.IsNullOrEmpty(text) || color.A == 0) return;
+        var text = label.Content;
+        if (text.IsEmpty || color.A == 0) return;
         var t = label.Transform;
         Vector2 min = t.RectMin, max = t.RectMax;
         float boxWidth = max.X - min.X, boxHeight = max.Y - min.Y;
@@ -34,7 +34,7 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
     }
 
     /// <summary>Every glyph's fill, or with <paramref name="outlineSet"/> of 0 or more every glyph's outline.</summary>
-    void Lines(string text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color, int outlineSet)
+    void Lines(ReadOnlySpan<char> text, TextAlign align, float boxWidth, float top, Vector2 box, in ItemSpace space, Raylib_cs.Color color, int outlineSet)
     {
         float size = _layout.FontSize;
         for (int line = 0; line < _layout.LineCount; line++)
@@ -47,21 +47,37 @@ public sealed class TextDrawer(FontLibrary fonts, DrawBuffer buffer)
                 _ => (boxWidth - width) * 0.5f,
             };
             float y = top + line * _layout.LineHeight + (_layout.LineHeight - size) * 0.5f;
-            int end = _layout.LineEnd(line);
+            int end = _layout.LineEnd(line), letter = 0, previousMark = 0;
             for (int i = _layout.LineStart(line); i < end;)
             {
                 int c = TextLayout.Decode(text, i, out int used);
                 i += used;
                 if (!fonts.Resolve(c, out var face, out int glyph)) continue;
+                bool mark = Scripts.IsNonSpacing(c);
                 if (c != ' ')
                 {
                     var at = new Vector2(x, y);
+                    if (mark && face.Marks is { } marks)
+                        at += marks.Offset(letter, previousMark, c, SaraAmFollows(text, i)) * (size * face.Scale);
                     if (outlineSet < 0) Quad(face, face.Glyph(glyph, at, size), box, space, color);
                     else if (face.Outlines is not null) Quad(face, face.Outline(glyph, outlineSet, at, size), box, space, color);
                 }
-                if (!Scripts.IsNonSpacing(c)) x += face.Advance(glyph, size);
+                if (mark) previousMark = c;
+                else
+                {
+                    letter = c;
+                    previousMark = 0;
+                    x += face.Advance(glyph, size);
+                }
             }
         }
+    }
+
+    /// <summary>Whether the marks from <paramref name="from"/> on end in a sara am, whose ring takes the place of a vowel above.</summary>
+    static bool SaraAmFollows(ReadOnlySpan<char> text, int from)
+    {
+        while (from < text.Length && Scripts.IsNonSpacing(text[from])) from++;
+        return from < text.Length && text[from] == '\u0E33';
     }
 
     /// <summary>A glyph from layout space (y down from the box's top left) into the window.</summary>

@@ -42,13 +42,34 @@ public sealed unsafe class FontFace
     public bool Owned { get; }
     public bool TryGlyph(int codepoint, out int index) => _glyphs.TryGetValue(codepoint, out index);
 
+    /// <summary>How much larger than the size asked for this face draws, so that its letters look as large as the Latin ones.</summary>
+    public float Scale { get; private set; } = 1f;
+    /// <summary>How far down the face's glyphs move, in base-size pixels, so that its baseline meets the Latin one.</summary>
+    public float Drop { get; private set; }
+    /// <summary>Where the face's marks go over particular letters; null draws every mark where the font puts it.</summary>
+    public MarkPlacement? Marks { get; set; }
+
+    /// <summary>
+    /// Sizes this face against <paramref name="latin"/>: the body of <paramref name="letter"/> becomes
+    /// <paramref name="ratio"/> times the Latin x-height, and the bottoms of the two meet.
+    /// </summary>
+    public void Match(FontFace latin, int letter, float ratio)
+    {
+        if (!TryGlyph(letter, out int own) || !latin.TryGlyph('x', out int x)) return;
+        float ownHeight = Font.Recs[own].Height, latinHeight = latin.Font.Recs[x].Height;
+        if (ownHeight <= 0 || latinHeight <= 0) return;
+        Scale = Math.Clamp(ratio * latinHeight / ownHeight, 1f, 2f);
+        Drop = latin.Font.Glyphs[x].OffsetY + latinHeight - (Font.Glyphs[own].OffsetY + ownHeight) * Scale;
+    }
+
     /// <summary>
     /// Where a glyph whose line box starts at <paramref name="position"/> lies (y down) and its texels. The glyph is
     /// found by index, so this skips raylib's search through the font's glyphs for every character.
     /// </summary>
     public GlyphQuad Glyph(int index, Vector2 position, float size)
     {
-        float scale = size / Font.BaseSize;
+        float scale = size * Scale / Font.BaseSize;
+        position.Y += Drop * size / Font.BaseSize;
         var rec = Font.Recs[index];
         var g = Font.Glyphs[index];
         float pad = Font.GlyphPadding;
@@ -62,7 +83,8 @@ public sealed unsafe class FontFace
     /// <summary>The outline of a glyph placed as <see cref="Glyph"/> places it, from one of the baked sets.</summary>
     public GlyphQuad Outline(int index, int set, Vector2 position, float size)
     {
-        float scale = size / Font.BaseSize;
+        float scale = size * Scale / Font.BaseSize;
+        position.Y += Drop * size / Font.BaseSize;
         var g = Font.Glyphs[index];
         // Outline texels are twice the glyph's; the margin reaches out on every side.
         float reach = 2 * GlyphOutlines.Margin(set) + Font.GlyphPadding;
@@ -75,5 +97,5 @@ public sealed unsafe class FontFace
     }
 
     /// <summary>How far the pen moves after a glyph drawn at <paramref name="size"/> pixels.</summary>
-    public float Advance(int index, float size) => _advances[index] * size / Font.BaseSize;
+    public float Advance(int index, float size) => _advances[index] * size * Scale / Font.BaseSize;
 }

@@ -12,13 +12,24 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
 {
     /// <summary>Glyphs are rasterised large and drawn scaled down with filtering.</summary>
     public const int BaseSize = 64;
+    /// <summary>A Thai letter's body against the Latin x-height.</summary>
+    const float ThaiBody = 1.15f;
     readonly HashSet<int>[] _codepoints = new HashSet<int>[Scripts.Count];
     readonly FontFace?[] _faces = new FontFace?[Scripts.Count];
+    /// <summary>Each script's letters with marks on them, as the texts have them, for the shaper to place.</summary>
+    readonly HashSet<string>[] _clusters = new HashSet<string>[Scripts.Count];
     FontFace? _builtIn;
+    (string? Path, FontCoverage? Coverage)[] _found = [];
+    int _pending = Scripts.Count;
+    bool _reported;
 
     public FontLibrary()
     {
-        for (int i = 0; i < Scripts.Count; i++) _codepoints[i] = new HashSet<int>();
+        for (int i = 0; i < Scripts.Count; i++)
+        {
+            _codepoints[i] = new HashSet<int>();
+            _clusters[i] = new HashSet<string>(StringComparer.Ordinal);
+        }
         foreach (int c in Scripts.Base()) _codepoints[(int)Script.Latin].Add(c);
     }
 
@@ -39,7 +50,19 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             int c = rune.Value;
             if (c < 0x20) continue;
             _codepoints[(int)Scripts.Of(c)].Add(c);
+            if (!Scripts.IsNonSpacing(c)) AddCluster(text, i - used);
         }
+    }
+
+    /// <summary>A letter at <paramref name="start"/> followed by marks, with a sara am after them if there is one.</summary>
+    void AddCluster(string text, int start)
+    {
+        int letter = TextLayout.Decode(text, start, out int first);
+        int end = start + first, marks = end;
+        while (marks < text.Length && Scripts.IsNonSpacing(TextLayout.Decode(text, marks, out int used))) marks += used;
+        if (marks == end) return;
+        if (marks < text.Length && text[marks] == '\u0E33') marks++;
+        _clusters[(int)Scripts.Of(letter)].Add(text[start..marks]);
     }
 
     /// <summary>Adds every text of the packaged language files that exist.</summary>
@@ -62,11 +85,14 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         }
     }
 
-    /// <summary>Loads the fonts; needs the window. A script without characters or without a usable file uses the built-in font.</summary>
+    /// <summary>
+    /// Loads the Latin font, which the first screens and the painted art need; needs the window. The other scripts
+    /// follow with <see cref="LoadNext"/> in the frames after: until then their characters fall back to it. A script
+    /// without characters or without a usable file uses the built-in font.
+    /// </summary>
     public void Load()
     {
-        var builtIn = Raylib.GetFontDefault();
-        _builtIn = new FontFace(builtIn, owned: false);
+        _builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
         // Asking fontconfig and reading character maps is the slow part: do it for all scripts at once.
         var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
         Parallel.For(0, Scripts.Count, s =>
@@ -75,43 +101,69 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             var file = FontFinder.Find((Script)s);
             found[s] = (file, file is null ? null : FontCoverage.Read(file));
         });
-        for (int s = 0; s < Scripts.Count; s++)
+        _found = found;
+        _pending = 0;
+        LoadScript((int)Script.Latin);
+    }
+
+    /// <summary>True once every script's font is loaded.</summary>
+    public bool Complete => _pending >= Scripts.Count;
+
+    /// <summary>Loads the next script's font; false once all are loaded (the missing characters are then reported).</summary>
+    public bool LoadNext()
+    {
+        while (_pending < Scripts.Count)
         {
-            var script = (Script)s;
-            if (_codepoints[s].Count == 0) continue;
-            var (path, coverage) = found[s];
-            if (path is null)
-            {
-                Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
-                    + " has one); it falls back to the built-in font.");
-                continue;
-            }
-            // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
-            // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
-            // out, so that they fall back to another font instead of drawing an empty box.
-            var set = new HashSet<int>(_codepoints[s]);
-            for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
-            if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
-            var codepoints = new int[set.Count];
-            set.CopyTo(codepoints);
-            Array.Sort(codepoints);
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            // A file raylib cannot read yields its own font instead of an error.
-            if (font.Texture.Id == 0 || font.Texture.Id == builtIn.Texture.Id)
-            {
-                Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
-                continue;
-            }
-            var atlas = Raylib.LoadImageFromTexture(font.Texture);
-            var (image, outlines) = GlyphOutlines.Bake(font, atlas);
-            Raylib.UnloadImage(atlas);
-            Raylib.UnloadTexture(font.Texture);
-            font.Texture = Art.TextureSampling.Load(image);
-            Raylib.UnloadImage(image);
-            _faces[s] = new FontFace(font, owned: true, outlines);
-            if (_faces[s]!.Dropped > 0) Log.Error(_faces[s]!.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+            int s = _pending++;
+            if (s == (int)Script.Latin || _codepoints[s].Count == 0) continue;
+            LoadScript(s);
+            if (_pending < Scripts.Count) return true;
         }
-        ReportMissing();
+        if (!_reported) ReportMissing();
+        _reported = true;
+        return false;
+    }
+
+    void LoadScript(int s)
+    {
+        if (_codepoints[s].Count == 0) return;
+        var script = (Script)s;
+        var (path, coverage) = _found[s];
+        if (path is null)
+        {
+            Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
+                + " has one); it falls back to the built-in font.");
+            return;
+        }
+        // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
+        // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
+        // out, so that they fall back to another font instead of drawing an empty box.
+        var set = new HashSet<int>(_codepoints[s]);
+        for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
+        var codepoints = new int[set.Count];
+        set.CopyTo(codepoints);
+        Array.Sort(codepoints);
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        // A file raylib cannot read yields its own font instead of an error.
+        if (font.Texture.Id == 0 || font.Texture.Id == _builtIn!.Font.Texture.Id)
+        {
+            Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
+            return;
+        }
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        var (image, outlines) = GlyphOutlines.Bake(font, atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Art.TextureSampling.Load(image);
+        Raylib.UnloadImage(image);
+        var face = new FontFace(font, owned: true, outlines);
+        _faces[s] = face;
+        if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
+        if (_clusters[s].Count > 0)
+            face.Marks = MarkPlacement.Learn(path, _clusters[s], c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
+        // Thai fonts leave room for stacked marks in their size: their letters would look small beside Latin ones.
+        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, 'ก', ThaiBody);
     }
 
     /// <summary>Every character asked for must come out of a real font: the built-in one has no accents or scripts.</summary>

@@ -51,12 +51,16 @@ public sealed unsafe class GlyphOutlines
         int n = font.GlyphCount, width = atlas.Width, pad = font.GlyphPadding;
         var rects = new Rectangle[Radii.Length * n];
         var half = new (int W, int H)[n];
-        int x = 0, y = atlas.Height + Gap, row = 0;
+        // raylib's packer leaves much of its atlas empty: the glyphs' part ends below their lowest row.
+        int used = 0;
         for (int i = 0; i < n; i++)
         {
             var r = font.Recs[i];
             half[i] = (((int)r.Width + 2 * pad + 1) / 2, ((int)r.Height + 2 * pad + 1) / 2);
+            if (r.Y >= 0 && r.Y + r.Height <= atlas.Height) used = Math.Max(used, (int)(r.Y + r.Height) + pad);
         }
+        int top = Math.Min(atlas.Height, used + 1);
+        int x = 0, y = top + Gap, row = 0;
         for (int k = 0; k < Radii.Length; k++)
         {
             int m = Margin(k);
@@ -81,8 +85,8 @@ public sealed unsafe class GlyphOutlines
         var image = new Image { Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha, Data = Raylib.MemAlloc((uint)bytes) };
         // White everywhere, the tint gives the colour; clear below the glyphs.
         new Span<ushort>(image.Data, width * height).Fill(0x00FF);
-        Buffer.MemoryCopy(atlas.Data, image.Data, bytes, (long)width * atlas.Height * 2);
-        var outlines = new GlyphOutlines(rects, n, atlas.Height);
+        Buffer.MemoryCopy(atlas.Data, image.Data, bytes, (long)width * top * 2);
+        var outlines = new GlyphOutlines(rects, n, top);
         byte* source = (byte*)atlas.Data, target = (byte*)image.Data;
         var recs = font.Recs;
         Parallel.For(0, n, i => outlines.BakeGlyph(source, width, target, recs[i], pad, half[i], i));

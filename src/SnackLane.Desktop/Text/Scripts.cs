@@ -21,11 +21,24 @@ public static class Scripts
     public static bool IsNonSpacing(int codepoint) =>
         CharUnicodeInfo.GetUnicodeCategory(codepoint) == UnicodeCategory.NonSpacingMark;
 
-    /// <summary>Japanese and Thai are written without spaces: a line may break before any of their characters.</summary>
-    public static bool BreaksAnywhere(int codepoint)
+    /// <summary>
+    /// Japanese, Korean and Thai may break between characters where they have no spaces: a line may break before
+    /// <paramref name="codepoint"/> after <paramref name="previous"/> (the last letter, marks aside), unless that splits
+    /// what is read as one: a Thai vowel written before its consonant, a Thai vowel or repeat sign that closes a
+    /// syllable, or Japanese punctuation and small kana, which never begin a line.
+    /// </summary>
+    public static bool CanBreakBefore(int previous, int codepoint)
     {
-        var s = Of(codepoint);
-        return s is Script.Japanese or Script.Thai;
+        if (Of(codepoint) is not (Script.Japanese or Script.Korean or Script.Thai)) return false;
+        if (previous is >= 0x0E40 and <= 0x0E44) return false;
+        return codepoint switch
+        {
+            0x0E30 or 0x0E32 or 0x0E33 or 0x0E45 or 0x0E46 => false,
+            0x3001 or 0x3002 or 0xFF0C or 0xFF0E or 0xFF01 or 0xFF1F or 0xFF1A or 0x30FC or 0xFF09 or 0x300D or 0x300F => false,
+            0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 => false,
+            0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 => false,
+            _ => true,
+        };
     }
 
     /// <summary>The characters every font load includes: ASCII, Latin-1, Latin Extended-A, Greek, Cyrillic and common punctuation.</summary>

@@ -11,10 +11,14 @@ namespace SnackLane.Desktop.Text;
 public sealed class TextLayout
 {
     public const float LineSpacing = 1.2f;
+    /// <summary>How far a one-line label shrinks before it wraps instead.</summary>
+    const float ReadableShare = 0.75f;
     const int SearchSteps = 7;
     int[] _starts = new int[8];
     int[] _ends = new int[8];
     float[] _widths = new float[8];
+    /// <summary>A line had to break inside a word: a wrap that does this does not count as fitting when shrinking.</summary>
+    bool _brokeWord;
 
     public int LineCount { get; private set; }
     public float FontSize { get; private set; }
@@ -30,21 +34,37 @@ public sealed class TextLayout
     {
         var t = label.Transform;
         var size = t.RectMax - t.RectMin;
-        Arrange(label.Text, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, size.X, size.Y, metrics);
+        Arrange(label.Content, label.FontSize, label.MinFontSize, label.ShrinkToFit, label.Wrap, size.X, size.Y, metrics);
     }
 
     /// <summary>
     /// Lays the text out at <paramref name="fontSize"/>, or when <paramref name="shrink"/> at the largest size down to
-    /// <paramref name="minSize"/> that fits the box; a text that does not fit even then is laid out at the minimum.
-    /// An empty box neither wraps nor shrinks.
+    /// <paramref name="minSize"/> that fits the box. A one-line label shrinks to a readable share of its size first,
+    /// then wraps where a line may break (never inside a word) if that keeps it larger; a text that does not fit even
+    /// then is laid out on one line at the minimum. An empty box neither wraps nor shrinks.
     /// </summary>
-    public void Arrange(string text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    public void Arrange(ReadOnlySpan<char> text, float fontSize, float minSize, bool shrink, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
     {
         // A label without a rectangle has nothing to wrap or shrink to: it is drawn at its size around its position.
         if (boxWidth <= 0 || boxHeight <= 0) shrink = wrap = false;
         Build(text, fontSize, wrap, boxWidth, metrics);
         if (!shrink || minSize >= fontSize || Fits(boxWidth, boxHeight)) return;
-        float lo = minSize, hi = fontSize;
+        if (wrap)
+        {
+            Shrink(text, minSize, fontSize, true, boxWidth, boxHeight, metrics);
+            return;
+        }
+        float readable = Math.Max(minSize, fontSize * ReadableShare);
+        if (Shrink(text, readable, fontSize, false, boxWidth, boxHeight, metrics)) return;
+        if (Shrink(text, minSize, fontSize, true, boxWidth, boxHeight, metrics)) return;
+        Shrink(text, minSize, fontSize, false, boxWidth, boxHeight, metrics);
+    }
+
+    /// <summary>The largest size from <paramref name="lo"/> to <paramref name="hi"/> that fits, or false (laid out at <paramref name="lo"/>).</summary>
+    bool Shrink(ReadOnlySpan<char> text, float lo, float hi, bool wrap, float boxWidth, float boxHeight, IGlyphMetrics metrics)
+    {
+        Build(text, lo, wrap, boxWidth, metrics);
+        if (!Fits(boxWidth, boxHeight)) return false;
         for (int i = 0; i < SearchSteps; i++)
         {
             float mid = (lo + hi) * 0.5f;
@@ -53,22 +73,24 @@ public sealed class TextLayout
             else hi = mid;
         }
         Build(text, lo, wrap, boxWidth, metrics);
+        return true;
     }
 
     bool Fits(float boxWidth, float boxHeight)
     {
         const float slack = 0.5f;
-        if (Height > boxHeight + slack) return false;
+        if (Height > boxHeight + slack || _brokeWord) return false;
         for (int i = 0; i < LineCount; i++)
             if (_widths[i] > boxWidth + slack) return false;
         return true;
     }
 
-    void Build(string text, float size, bool wrap, float maxWidth, IGlyphMetrics metrics)
+    void Build(ReadOnlySpan<char> text, float size, bool wrap, float maxWidth, IGlyphMetrics metrics)
     {
         FontSize = size;
         LineCount = 0;
-        int lineStart = 0, breakEnd = -1, breakNext = -1;
+        _brokeWord = false;
+        int lineStart = 0, breakEnd = -1, breakNext = -1, previous = 0;
         float width = 0, breakWidth = 0;
         for (int i = 0; i < text.Length;)
         {
@@ -93,7 +115,7 @@ public sealed class TextLayout
                 i += used;
                 continue;
             }
-            if (wrap && !mark && i > lineStart && Scripts.BreaksAnywhere(c))
+            if (wrap && !mark && i > lineStart && Scripts.CanBreakBefore(previous, c))
             {
                 breakEnd = breakNext = i;
                 breakWidth = width;
@@ -111,9 +133,11 @@ public sealed class TextLayout
                     AddLine(lineStart, i, width);
                     lineStart = i;
                     width = 0;
+                    _brokeWord = true;
                 }
                 breakNext = -1;
             }
+            if (!mark) previous = c;
             width += advance;
             i += used;
         }
@@ -121,7 +145,7 @@ public sealed class TextLayout
     }
 
     /// <summary>The width of a stretch of text on one line.</summary>
-    public static float Measure(string text, int start, int end, float size, IGlyphMetrics metrics)
+    public static float Measure(ReadOnlySpan<char> text, int start, int end, float size, IGlyphMetrics metrics)
     {
         float width = 0;
         for (int i = start; i < end;)
@@ -134,9 +158,9 @@ public sealed class TextLayout
     }
 
     /// <summary>The codepoint at a position; a broken surrogate reads as the replacement character.</summary>
-    public static int Decode(string text, int index, out int used)
+    public static int Decode(ReadOnlySpan<char> text, int index, out int used)
     {
-        if (Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out used) == OperationStatus.Done) return rune.Value;
+        if (Rune.DecodeFromUtf16(text[index..], out var rune, out used) == OperationStatus.Done) return rune.Value;
         used = Math.Max(1, used);
         return 0xFFFD;
     }

@@ -46,6 +46,10 @@ public sealed class BusinessHandler : Component
     /// <summary>The building's bounce and the coins that fly to the HUD on a collect.</summary>
     public RestaurantAnimation? RA;
     public RestaurantCoinAnimation? RCA;
+    /// <summary>The "+" that pops over the shop on a purchase.</summary>
+    public TextAnimation? TA;
+    /// <summary>The collected amount jumping up from the bag.</summary>
+    public AmountTextJumpAnimation? AmountJump;
     public Keys? keys;
     /// <summary>The shop's crowd of walking customers.</summary>
     public Customer_Manager? MyCustomers;
@@ -243,6 +247,7 @@ public sealed class BusinessHandler : Component
                 GameEvents.RaiseManagerHired(manager);
             }
         }
+        TA?.PlayAnimation();
         GameEvents.RaiseUnitBought(this);
     }
 
@@ -390,10 +395,8 @@ public sealed class BusinessHandler : Component
 
     void JumpCollectText()
     {
-        var label = _BussinessUI?.CollectText;
-        if (label is null) return;
-        label.Text = MoneyFormat.Default(BusinessInfo.ColllectedMoney);
-        Tween.PunchScale(label.Transform, 0.3f, 0.3f, 6, 0.5f);
+        if (_BussinessUI?.CollectText is null || AmountJump is null) return;
+        AmountJump.JumpText(MoneyFormat.Default(BusinessInfo.ColllectedMoney));
     }
 
     // The banner stays 2 s after the last bonus; the coin flies in the next look while coin upgrades have one.
@@ -448,6 +451,8 @@ public sealed class BusinessHandler : Component
         _BussinessUI = map.Remap(_BussinessUI);
         RA = map.Remap(RA);
         RCA = map.Remap(RCA);
+        TA = map.Remap(TA);
+        AmountJump = map.Remap(AmountJump);
         keys = map.Remap(keys);
         MyCustomers = map.Remap(MyCustomers);
     }

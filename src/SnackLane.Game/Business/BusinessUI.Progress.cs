@@ -38,7 +38,7 @@ public sealed partial class BusinessUI
         if (_storeEarning is not null && earning != _shownEarning)
         {
             _shownEarning = earning;
-            _storeEarning.Text = MoneyFormat.Default(earning);
+            MoneyFormat.Show(_storeEarning, earning);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed partial class BusinessUI
         if (amount == _shownCollect) return;
         _shownCollect = amount;
         CheckProgressBarCycleComplete();
-        if (CollectText is not null) CollectText.Text = MoneyFormat.Default(amount);
+        MoneyFormat.Show(CollectText, amount);
     }
 
     /// <summary>The level counters and the level bar, moved to the units of the running level over 0.1 s.</summary>

@@ -164,10 +164,10 @@ public sealed partial class BusinessUI : Component
     public void UpdateBuyButton()
     {
         if (Business is null) return;
-        if (BuyButtonText is not null) BuyButtonText.Text = MoneyFormat.Default(Business.NextStoreCost);
+        MoneyFormat.Show(BuyButtonText, Business.NextStoreCost);
         BuyButtonScaleText?.GameObject.SetActive(false);
         if (PerCollectText is not null)
-            PerCollectText.Text = MoneyFormat.Default(Business.TotalEarningForThisBusiness() * 3600) + " /hr";
+            MoneyFormat.Show(PerCollectText, Business.TotalEarningForThisBusiness() * 3600, " /hr");
     }
 
     /// <summary>Profit per cycle with the manager's factor, without the global boosts.</summary>
@@ -178,7 +178,7 @@ public sealed partial class BusinessUI : Component
         double profit = b.BaseProfit * b.BusinessCount * b.ProfitMultiplier;
         var manager = Business.Manager;
         if (manager.ManagerUnlocked) profit *= manager.ProfitMultiplier;
-        StoreProfitText.Text = MoneyFormat.Default(profit);
+        MoneyFormat.Show(StoreProfitText, profit);
     }
 
     /// <summary>The locked button shows the shop's base cost and name until the first refresh prices it.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SnackLane.Platform;
 
 namespace SnackLane.Core;
 
@@ -32,6 +33,86 @@ public static class MoneyFormat
         return detail.Scale.Length == 0 ? detail.FormattedNumber : detail.FormattedNumber + " " + detail.Scale;
     }
 
+    /// <summary>
+    /// The text of <see cref="Default"/> written into <paramref name="into"/> (32 characters are enough); returns its
+    /// length. Makes no string, for counters the HUD rewrites every second.
+    /// </summary>
+    public static int Format(double value, Span<char> into)
+    {
+        if (!(value >= 0) || double.IsInfinity(value))
+        {
+            // Never shown in play; the string path says it as it always has.
+            var text = Default(value);
+            text.CopyTo(into);
+            return text.Length;
+        }
+        Span<char> general = stackalloc char[32];
+        value.TryFormat(general, out int length, "G15", Invariant);
+        var s = general[..length];
+        int d = DigitCount(s) - 1;
+        if (d >= lowestScale) return Scaled(s, d, into);
+        if (d >= 3)
+        {
+            value.TryFormat(into, out int whole, "#,##0", Invariant);
+            return whole;
+        }
+        value.TryFormat(into, out int written, "#,##0.00", Invariant);
+        return into[..written].EndsWith(".00", StringComparison.Ordinal) ? written - 3 : written;
+    }
+
+    static int Scaled(ReadOnlySpan<char> s, int d, Span<char> into)
+    {
+        string scale = Scales[d / 3 * 3];
+        int r = d % 3, n = 0;
+        int e = s.IndexOf('E');
+        if (e < 0)
+        {
+            var tail = s.Slice(r + 1, 2);
+            s[..(r + 1)].CopyTo(into);
+            n = r + 1;
+            if (r == 0 || !tail.SequenceEqual("00"))
+            {
+                into[n++] = '.';
+                tail.CopyTo(into[n..]);
+                n += 2;
+            }
+        }
+        else
+        {
+            // The mantissa's digits without its point, padded with zeros.
+            Span<char> m = stackalloc char[24];
+            int k = 0;
+            for (int i = 0; i < e; i++)
+                if (s[i] != '.') m[k++] = s[i];
+            while (k < r + 3) m[k++] = '0';
+            m[..(r + 1)].CopyTo(into);
+            n = r + 1;
+            if (m[r + 1] != '0' || m[r + 2] != '0')
+            {
+                into[n++] = '.';
+                into[n++] = m[r + 1];
+                into[n++] = m[r + 2];
+            }
+        }
+        into[n++] = ' ';
+        scale.CopyTo(into[n..]);
+        return n + scale.Length;
+    }
+
+    /// <summary>
+    /// Puts the money text and a suffix on a label without making a string: for the counters that change every
+    /// second or every cycle. The buffer is shared; the label keeps its own copy.
+    /// </summary>
+    public static void Show(TextLabel? label, double value, string suffix = "")
+    {
+        if (label is null) return;
+        int n = Format(value, ShowBuffer);
+        suffix.CopyTo(ShowBuffer.AsSpan(n));
+        label.SetText(ShowBuffer.AsSpan(0, n + suffix.Length));
+    }
+
+    static readonly char[] ShowBuffer = new char[64];
+
     /// <summary>The same text as <see cref="Default"/>.</summary>
     public static string DefaultWhichReturnInteger(double value) => Default(value);
 
@@ -61,10 +142,12 @@ public static class MoneyFormat
     public static string GeneralText(double value) => value.ToString("G15", Invariant);
 
     /// <summary>The integer digits of a general number text; a leading minus sign counts as one.</summary>
-    public static int DigitCount(string text)
+    public static int DigitCount(string text) => DigitCount(text.AsSpan());
+
+    static int DigitCount(ReadOnlySpan<char> text)
     {
         int plus = text.IndexOf('+');
-        if (plus > 0) return int.Parse(text.AsSpan(plus), NumberStyles.AllowLeadingSign, Invariant) + 1;
+        if (plus > 0) return int.Parse(text[plus..], NumberStyles.AllowLeadingSign, Invariant) + 1;
         int point = text.IndexOf('.');
         return point > 0 ? point : text.Length;
     }

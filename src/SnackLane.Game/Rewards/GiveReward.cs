@@ -93,8 +93,16 @@ public sealed class GiveReward : Component
             else if (Rng.Range(0, 2) == 1) GiveGems();
             else GiveCoins();
             if (TP is null || !TP.TutorialVehicle) CustomAnalytics.AnalyticsSimpleMessage("ReceivedReward_" + MyName);
+            else TutorialRewardTaken(TP.PrefTutorialIndexId);
         }
         GameSoundsHandler.instance?.AcheivementFxSound();
+    }
+
+    // The first gift of a tutorial's vehicle ends that vehicle's introduction, with or without the tutorial.
+    void TutorialRewardTaken(int index)
+    {
+        if (TutorialHandler.instance is { } tutorial) tutorial.VehicleRewardTaken(index, MyName);
+        else if (Keys.instance is { } keys && keys.Get_VehicleTutorial(index) == 0) keys.Set_VehicleTutorial(index, 1);
     }
 
     public void GiveCoins()

@@ -45,6 +45,7 @@ public static class GameSceneBuilder
         new CoinUpgradesModule(),
         new MoneyTreeModule(),
         new TimeSkipModule(),
+        new RestaurantUpgradesModule(),
         new AchievementsModule(),
         new AnalyticsModule(),
         new CustomersModule(),
@@ -54,6 +55,7 @@ public static class GameSceneBuilder
         new ConsentModule(),
         new BirdsModule(),
         new TutorialModule(),
+        new FeedbackModule(),
     ];
 
     public static void Build(Scene scene) =>

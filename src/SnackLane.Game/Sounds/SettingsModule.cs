@@ -5,12 +5,13 @@ using SnackLane.Ui;
 namespace SnackLane.Sounds;
 
 /// <summary>
-/// The settings dialog with its sound and music toggles, and its button in the bottom bar. The window's lower part
-/// (below <see cref="RowY"/>) is free for other features' rows.
+/// The settings dialog with its sound and music toggles, and its button in the bottom bar. Below the toggles the
+/// window has rows for other features' settings (<see cref="RowY"/>).
 /// </summary>
 public sealed class SettingsModule : IGameModule
 {
-    public const float RowY = -210f;
+    /// <summary>The height of row <paramref name="row"/> (0 or 1) of the window.</summary>
+    public static float RowY(int row) => -120f - row * 180f;
 
     public void Build(GameSceneContext context)
     {
@@ -37,8 +38,8 @@ public sealed class SettingsModule : IGameModule
 
     static (Image, TextLabel) Toggle(SceneObject window, string name, string caption, float x, Sprite sprite, Action onClick)
     {
-        var button = Widgets.Button(window, name, sprite, x, 150, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
-        var label = DialogFrame.Body(window, name + "Caption", caption, -20, x: x, width: 300);
+        var button = Widgets.Button(window, name, sprite, x, 190, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
+        var label = DialogFrame.Body(window, name + "Caption", caption, 40, x: x, width: 300);
         return ((Image)button.TargetGraphic!, label);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Core;
@@ -12,6 +13,8 @@ public sealed partial class GameUI
     const float BonusLabelSeconds = 3f;
 
     public TextLabel? CurrentBalanceText;
+    // The boost timer, rewritten every second, is formatted here.
+    readonly char[] _counterText = new char[32];
     public TextLabel? BalancePerSecondText;
     public TextLabel? GemsText;
     /// <summary>Multiplier and time left of the running profit boost, on <see cref="profitImage"/>.</summary>
@@ -49,8 +52,8 @@ public sealed partial class GameUI
         {
             var wallet = GameHandler.instance;
             if (wallet is null) return;
-            if (CurrentBalanceText is not null) CurrentBalanceText.Text = MoneyFormat.Default(wallet.CurrentBalance);
-            if (GemsText is not null) GemsText.Text = MoneyFormat.Default(wallet._totalGems);
+            MoneyFormat.Show(CurrentBalanceText, wallet.CurrentBalance);
+            MoneyFormat.Show(GemsText, wallet._totalGems);
             wallet.CheckForIndicatorPrestigeSystemButton();
         }
         catch (Exception e)
@@ -105,7 +108,7 @@ public sealed partial class GameUI
             shown = amountPerSecond;
         }
         else shown = amountCollected > 0 ? amountCollected : 0;
-        if (BalancePerSecondText is not null) BalancePerSecondText.Text = MoneyFormat.Default(shown) + "/Sec";
+        MoneyFormat.Show(BalancePerSecondText, shown, "/Sec");
         ShowProfitBoost();
         amountCollected = 0;
         if (next is not null) _nextBusiness = next;
@@ -115,10 +118,26 @@ public sealed partial class GameUI
     {
         if (_isGettingAdsProfit)
         {
-            if (ProfitText is not null) ProfitText.Text = (AdsManager.Instance?._profitMultiplier ?? 1) + "X " + MinutesSeconds(Timer);
+            ShowProfitTimer(AdsManager.Instance?._profitMultiplier ?? 1, Timer);
             profitImage?.SetActive(true);
         }
         else profitImage?.SetActive(false);
+    }
+
+    /// <summary>"3X mm:ss", the same text as the multiplier and <see cref="MinutesSeconds"/>, into the HUD's buffer.</summary>
+    void ShowProfitTimer(int multiplier, double seconds)
+    {
+        if (ProfitText is null) return;
+        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        var text = _counterText.AsSpan();
+        multiplier.TryFormat(text, out int n, provider: CultureInfo.InvariantCulture);
+        text[n++] = 'X';
+        text[n++] = ' ';
+        span.Minutes.TryFormat(text[n..], out int w, "D2", CultureInfo.InvariantCulture);
+        n += w;
+        text[n++] = ':';
+        span.Seconds.TryFormat(text[n..], out w, "D2", CultureInfo.InvariantCulture);
+        ProfitText.SetText(text[..(n + w)]);
     }
 
     /// <summary>"mm:ss" of the minutes and seconds components of a span.</summary>

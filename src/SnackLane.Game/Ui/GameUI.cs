@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Services;
 using SnackLane.Sounds;
 
@@ -87,6 +88,7 @@ public sealed partial class GameUI : Component
                 break;
             }
         }
+        Resturants_Upgrades.instance?.OpenUpgrades_Close(false);
     }
 
     /// <summary>Hides every dialog of the hosts; the state stays as it is.</summary>
@@ -155,6 +157,7 @@ public sealed partial class GameUI : Component
 
     public void InAppButtonClicked()
     {
+        if (Resturants_Upgrades.instance is { Is_UpgradeWindowOpen: true } view) view.OpenUpgrades_Close();
         if (PurchasingPanelDialog is not null && PurchasingPanelDialog.ActiveInHierarchy) return;
         CustomAnalytics.AnalyticsSimpleMessage("GemStoreOpend");
         Show(State.PurchasingPanel);

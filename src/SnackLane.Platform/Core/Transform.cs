@@ -53,7 +53,10 @@ public sealed class Transform
     /// <summary>Whether a world point falls inside this widget's rectangle.</summary>
     public bool Contains(Vector2 worldPoint)
     {
-        var local = LocalToWorld.Inverse().Apply(worldPoint);
+        var toWorld = LocalToWorld;
+        // A widget scaled to nothing covers nothing; its inverse would be taken as the identity and catch taps.
+        if (MathF.Abs(toWorld.M11 * toWorld.M22 - toWorld.M21 * toWorld.M12) < 1e-12f) return false;
+        var local = toWorld.Inverse().Apply(worldPoint);
         var min = RectMin;
         var max = RectMax;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;

@@ -5,7 +5,34 @@ public sealed class TextLabel : Graphic
 {
     public TextLabel() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    string? _text = "";
+    char[] _chars = [];
+    int _length;
+
+    /// <summary>The text; one set with <see cref="SetText"/> becomes a string only when it is read here.</summary>
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set => _text = value ?? "";
+    }
+
+    /// <summary>What the label shows, without making a string of it.</summary>
+    public ReadOnlySpan<char> Content => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows characters formatted into a caller's buffer. No string is made, so a counter that changes every second
+    /// allocates nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Content.SequenceEqual(text)) return;
+        // Room for any money text at once, so a counter that grows a digit does not allocate again.
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(32, 2 * _chars.Length))];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+    }
+
     public float FontSize { get; set; } = 48f;
     public TextAlign Alignment { get; set; }
     public bool Outline { get; set; } = true;

@@ -20,6 +20,12 @@ public sealed class TextLayoutTests
     [InlineData("ab\ncd", 1000f, new[] { "ab", "cd" })]
     [InlineData("こんにちは世界", 25f, new[] { "こんにちは", "世界" })]
     [InlineData("go こんにちは", 25f, new[] { "go こん", "にちは" })]
+    [InlineData("한국어텍스트", 15f, new[] { "한국어", "텍스트" })]
+    // A line never starts with Japanese punctuation or a small kana; a Thai leading vowel stays with its consonant,
+    // and a closing vowel with its syllable.
+    [InlineData("あいう。えお", 15f, new[] { "あい", "う。え", "お" })]
+    [InlineData("アベー", 10f, new[] { "ア", "ベー" })]
+    [InlineData("กเปา", 15f, new[] { "ก", "เปา" })]
     public void Wraps_by_word_and_by_character_where_there_are_no_spaces(string text, float width, string[] expected)
     {
         var layout = new TextLayout();
@@ -57,6 +63,23 @@ public sealed class TextLayoutTests
         var layout = new TextLayout();
         layout.Arrange(text, size, min, shrink: true, wrap: false, boxWidth, boxHeight, Metrics);
         Assert.InRange(layout.FontSize, expected - 0.5f, expected + 0.5f);
+    }
+
+    // A one-line label shrinks to three quarters of its size, then wraps where it may break rather than shrink further;
+    // a single word never wraps inside itself.
+    [Theory]
+    [InlineData("Bahasa Indonesia", 200f, 100f, 40f, 2, 39.7f)]
+    [InlineData("Bahasa Indonesia", 300f, 100f, 40f, 1, 37.5f)]
+    [InlineData("Pemberitahuan", 200f, 100f, 40f, 1, 30.7f)]
+    [InlineData("ภาษาไทยยาว", 100f, 100f, 40f, 2, 33.2f)]
+    public void A_one_line_label_too_long_for_its_box_wraps_before_it_gets_small(string text, float boxWidth, float boxHeight, float size,
+        int lines, float expected)
+    {
+        var layout = new TextLayout();
+        layout.Arrange(text, size, 8, shrink: true, wrap: false, boxWidth, boxHeight, Metrics);
+        Assert.Equal(lines, layout.LineCount);
+        Assert.InRange(layout.FontSize, expected - 0.5f, expected + 0.5f);
+        for (int i = 0; i < layout.LineCount; i++) Assert.True(layout.LineWidth(i) <= boxWidth + 0.5f, "line " + i + " is " + layout.LineWidth(i));
     }
 
     [Fact]

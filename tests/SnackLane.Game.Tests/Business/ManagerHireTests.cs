@@ -23,6 +23,7 @@ public sealed class ManagerHireTests
         host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
         host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
         host.Services.Prefs.SetInt(GameConstants.RestaurantFinished, 1);
+        for (int i = 1; i <= 3; i++) host.Services.Prefs.SetInt(GameConstants.VehicleTutorial + i, 1);
         host.LoadScene(SceneCatalog.GameScene);
         host.Frame();
         return host;

@@ -27,6 +27,30 @@ public sealed class MoneyFormatTests
     {
         Assert.Equal(expected, MoneyFormat.Default(value));
         Assert.Equal(expected, MoneyFormat.DefaultWhichReturnInteger(value));
+        Assert.Equal(expected, Formatted(value));
+    }
+
+    // The HUD writes its counters into a buffer: that text must be the string path's, digit for digit, at every size.
+    [Fact]
+    public void Format_into_a_buffer_writes_the_same_text_as_Default()
+    {
+        var random = new Random(5);
+        for (int exponent = -3; exponent <= 300; exponent++)
+        {
+            for (int k = 0; k < 20; k++)
+            {
+                double value = (1 + random.NextDouble() * 9) * Math.Pow(10, exponent);
+                if (k == 0) value = Math.Pow(10, exponent);
+                if (k == 1) value = Math.Round(value);
+                Assert.Equal(MoneyFormat.Default(value), Formatted(value));
+            }
+        }
+    }
+
+    static string Formatted(double value)
+    {
+        Span<char> buffer = stackalloc char[32];
+        return new string(buffer[..MoneyFormat.Format(value, buffer)]);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Game.Tests.Progression;
@@ -91,6 +92,18 @@ public class CoinsUpgradeManagerTests
         Assert.False(s.UI.NotEnoughCoins!.ActiveSelf);
         Assert.Equal(3, s.Street.Keys.Get_CoinUpgradeAmountBuyCount());
         Assert.Equal(250, owned.BusinessInfo.BaseProfit);
+    }
+
+    [Fact]
+    public void A_step_announces_its_factor_on_the_notification_bar()
+    {
+        using var s = new ExtrasHost(extra: [typeof(NotificationsModule)]);
+        s.Wallet.SetBalance(10000);
+        s.Open(State.CoinUpgradePanel);
+        Buy(s);
+        var entry = NotificationSystemManager.instance!.obj[0];
+        Assert.True(entry.ActiveSelf);
+        Assert.Equal("Profit 5X", entry.GetComponent<NotificationInfo>()!.Message!.Text);
     }
 
     [Fact]

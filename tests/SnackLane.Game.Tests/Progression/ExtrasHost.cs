@@ -24,18 +24,19 @@ sealed class ExtrasHost : IDisposable
     static readonly Type[] Modules =
     [
         typeof(SoundModule), typeof(EconomyModule), typeof(StreetModule), typeof(HudModule), typeof(DialogsModule),
-        typeof(ManagersModule), typeof(AdsModule), typeof(CoinUpgradesModule), typeof(MoneyTreeModule), typeof(TimeSkipModule),
-        typeof(AchievementsModule),
+        typeof(ManagersModule), typeof(AdsModule), typeof(LevelsModule), typeof(MusicConcertModule), typeof(CoinUpgradesModule),
+        typeof(MoneyTreeModule), typeof(TimeSkipModule), typeof(RestaurantUpgradesModule), typeof(AchievementsModule),
     ];
 
     readonly GameSceneFixture _scene;
 
     readonly string _folder;
 
-    public ExtrasHost(Action<IPreferenceStore>? arrange = null, IPreferenceStore? prefs = null, string? dataFolder = null)
+    /// <param name="extra">More of the game's modules, such as the tutorial.</param>
+    public ExtrasHost(Action<IPreferenceStore>? arrange = null, IPreferenceStore? prefs = null, string? dataFolder = null, Type[]? extra = null)
     {
         _folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "snacklane-extras-" + Guid.NewGuid().ToString("N"));
-        _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
+        _scene = new GameSceneFixture([.. Modules, .. extra ?? []], design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
             var p = host.Services.Prefs;
             p.SetInt(GameConstants.ConsentValue, Consent.Accepted);

@@ -133,4 +133,24 @@ public class OTDailyBonusTests
         Assert.Equal([0], Taken(s));
         Assert.Equal(balance, s.Wallet.CurrentBalance);
     }
+
+    [Fact]
+    public void Paid_days_stream_their_pictures_to_the_counter_they_fed_and_a_day_of_briefcases_streams_none()
+    {
+        // Days two to four due: 10 gems, 2 h of income, 2 normal briefcases.
+        using var s = new RewardsHost(arrange: Ladder(taken: 1, startedDaysAgo: 3));
+        var flyOuts = s.Daily.FlyOuts;
+        Assert.Null(flyOuts[3]);
+        Assert.Null(flyOuts[6]);
+        Assert.Same(s.UI.AloneGem!.Transform, flyOuts[1]!.FinalPos);
+        Assert.Same(s.UI.AloneCoin!.Transform, flyOuts[2]!.FinalPos);
+
+        Collect(s);
+        Assert.All(flyOuts[1]!.Obj, copy => Assert.True(copy.ActiveSelf));
+        Assert.All(flyOuts[2]!.Obj, copy => Assert.True(copy.ActiveSelf));
+        Assert.All(flyOuts[0]!.Obj, copy => Assert.False(copy.ActiveSelf));
+        s.Host.Seconds(0.85);
+        Assert.True(s.UI.AloneGem.Transform.LocalScale.X > 1.05f);
+        Assert.True(s.UI.AloneCoin.Transform.LocalScale.X > 1.05f);
+    }
 }

@@ -80,9 +80,10 @@ public class GameSceneFlowTests
     public void The_street_is_heard_opening_a_dialog_clicking_collecting_and_buying()
     {
         Consent.firstRunOnly = true;
-        // A player who has been through the tutorial, which hides the bottom bar at first.
+        // A player who has been through the tutorials, which hide the bottom bar at first and send their vehicles.
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(GameConstants.RestaurantFinished, 1);
+        for (int i = 1; i <= 3; i++) prefs.SetInt(GameConstants.VehicleTutorial + i, 1);
         using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
         host.Seconds(1);

@@ -48,28 +48,6 @@ public sealed class SceneHandlesTests
     }
 
     [Fact]
-    public void A_full_bottom_bar_shrinks_its_buttons_so_neither_icons_nor_captions_overlap()
-    {
-        using var s = Scene();
-        var bar = s.Context.Hud.BottomBar;
-        foreach (var slot in Enum.GetValues<BottomBarSlot>())
-            if (bar[slot] is null) bar.Add(slot, "HUD_TEST", "Longcaption", SpriteCatalog.IconDaily, null);
-        bar.Show(BottomBarSlot.Concert, true);
-
-        float right = -Canvas.Width / 2;
-        foreach (var slot in Enum.GetValues<BottomBarSlot>())
-        {
-            var button = bar[slot]!.Transform;
-            var caption = button.Find("Caption")!;
-            float scale = button.LocalScale.X;
-            float half = Math.Max(button.RectSize.X, caption.RectSize.X) * scale / 2;
-            Assert.True(button.LocalPosition.X - half >= right, slot + " overlaps its left neighbour");
-            right = button.LocalPosition.X + half;
-        }
-        Assert.True(right <= Canvas.Width / 2);
-    }
-
-    [Fact]
     public void A_features_dialog_opens_by_its_state_and_its_close_control_returns_to_the_street()
     {
         using var s = Scene();

@@ -116,4 +116,35 @@ public sealed class AmbientMoverTests
         // Past the leash an axis turns back at its next change, so it strays at most one change's drift beyond on each.
         Assert.InRange(farthest, 10, MathF.Sqrt(2) * (50 + 2 * 3 * fly.Speed));
     }
+
+    [Fact]
+    public void Two_coins_fly_the_curve_the_second_faster_hide_when_one_lands_and_the_cash_holder_bounces_once_for_0_6_s()
+    {
+        PathBezier2d flight = null!;
+        using var host = Scene(() =>
+        {
+            var holder = new SceneObject("CashHolder").AddComponent<AnimationPlayer>();
+            holder.AddClip(PathBezier2d.Bounce, (sequence, t) => sequence.Append(Tween.Scale(t, 2f, 5f)));
+            flight = new SceneObject("Flight", active: false).AddComponent<PathBezier2d>();
+            flight.cubes = [Point(0, 0), Point(0, 300), Point(300, 300)];
+            flight.dude1 = new SceneObject("Coin1", flight.GameObject);
+            flight.dude2 = new SceneObject("Coin2", flight.GameObject);
+            flight.speed = 1f;
+            flight.CashHolder = holder;
+        });
+        flight.GameObject.SetActive(true);
+        host.Seconds(0.35);
+        var first = flight.dude1!.Transform.Position;
+        Assert.True(first.Y > first.X, "it bends towards the control point first");
+        host.Seconds(0.25);
+        Assert.True(flight.dude2!.ActiveSelf && flight.dude1.ActiveSelf);
+        Assert.True(flight.dude2.Transform.Position.X > flight.dude1.Transform.Position.X);
+        // The second lands 0.3 s before the first would, and both hide with it.
+        host.Seconds(0.15);
+        Assert.False(flight.dude1.ActiveSelf || flight.dude2.ActiveSelf);
+        Assert.True(flight.once);
+        Assert.Equal(PathBezier2d.Bounce, flight.CashHolder!.CurrentClip);
+        host.Seconds(0.7);
+        Assert.Null(flight.CashHolder.CurrentClip);
+    }
 }

@@ -38,6 +38,7 @@ sealed class CrowdScene : IDisposable
         var paths = new SceneObject("Waypoints", node, active: false);
         var cm = node.AddComponent<Customer_Manager>();
         cm.BH = Shop;
+        Shop.MyCustomers = cm;
         cm.CMR = Refs;
         cm.CustomerManager_Id = 1;
         cm.CD = new CustomerData { RangeOfCustomer = 3, FixedRangeOfCustomer = 3, PerCustomerWaitTime = 1 };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Street.Customers;
 
 namespace SnackLane.Game.Tests.Street;
@@ -194,6 +195,23 @@ public sealed class Customer_ManagerTests
     }
 
     [Fact]
+    public void A_crowd_switched_off_mid_walk_picks_its_trips_up_again_and_counts_every_customer_home()
+    {
+        using var s = new CrowdScene();
+        var cm = s.Crowd;
+        cm.SendCustomer_Group();
+        s.Host.Seconds(0.7);
+        cm.GameObject.SetActive(false);
+        s.Host.Seconds(2);
+        Assert.Equal(3, cm.CustomerSend);
+        cm.GameObject.SetActive(true);
+        cm.CD.RangeOfCustomer = 0;
+        s.Host.Seconds(6);
+        Assert.Equal(0, cm.CustomerSend);
+        Assert.Equal(0, cm.TripCount);
+    }
+
+    [Fact]
     public void An_empty_waypoint_group_is_logged_once_and_trips_skip_it()
     {
         using var s = new CrowdScene(cm =>
@@ -207,5 +225,34 @@ public sealed class Customer_ManagerTests
         Assert.Single(s.Host.LogLines.Errors, l => l.Contains("return group 1"));
         Assert.Equal(3, s.Crowd.CustomerSend);
         Assert.Equal(3, s.Crowd.TripCount);
+    }
+
+    [Theory]
+    [InlineData(3, 5, 5)]
+    [InlineData(4, 5, 6)]
+    [InlineData(9, 14, 15)]
+    [InlineData(9, 15, 15)]
+    public void A_shop_level_grows_its_crowd_from_the_fourth_level_on_up_to_fifteen(double levels, int range, int grown)
+    {
+        using var s = new CrowdScene(cm => cm.CD.FixedRangeOfCustomer = range);
+        s.Shop.StoreCount = levels;
+        s.Shop.IncreaseCustomerRange();
+        Assert.Equal(grown, s.Crowd.CD.FixedRangeOfCustomer);
+        Assert.Equal(grown, s.Crowd.CD.RangeOfCustomer);
+        Assert.Contains("\"FixedRangeOfCustomer\":" + grown, s.Host.Services.Prefs.GetString("CustomerManager_1", ""));
+    }
+
+    [Theory]
+    [InlineData(5, 10)]
+    [InlineData(9, 15)]
+    [InlineData(15, 15)]
+    public void The_newspaper_doubles_a_crowd_up_to_fifteen_and_its_end_brings_back_the_lasting_range(int range, int doubled)
+    {
+        using var s = new CrowdScene(cm => cm.CD.FixedRangeOfCustomer = range);
+        BoostCrowd.DoubleRanges();
+        Assert.Equal(doubled, s.Crowd.CD.RangeOfCustomer);
+        Assert.Equal(range, s.Crowd.CD.FixedRangeOfCustomer);
+        BoostCrowd.NormalRanges();
+        Assert.Equal(range, s.Crowd.CD.RangeOfCustomer);
     }
 }

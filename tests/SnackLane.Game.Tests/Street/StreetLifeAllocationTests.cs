@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Scenes;
+using SnackLane.Sounds;
 using SnackLane.Street;
 using SnackLane.Street.Ambient;
 using SnackLane.Street.Customers;
@@ -14,7 +15,7 @@ namespace SnackLane.Game.Tests.Street;
 public sealed class StreetLifeAllocationTests
 {
     static readonly Type[] Street = [typeof(EconomyModule), typeof(StreetModule)];
-    static readonly Type[] Screen = [.. Street, typeof(HudModule), typeof(DialogsModule)];
+    static readonly Type[] Screen = [typeof(SoundModule), .. Street, typeof(HudModule), typeof(DialogsModule)];
 
     /// <summary>Bytes allocated by 600 frames of a street with every shop owned and its crowd at its most.</summary>
     static long Allocated(Type[] modules)
@@ -38,15 +39,16 @@ public sealed class StreetLifeAllocationTests
     }
 
     [Fact]
-    public void Nine_full_crowds_and_the_insects_allocate_nothing_per_frame()
+    public void Nine_full_crowds_allocate_nothing_per_frame()
     {
-        Assert.Equal(0, Allocated([.. Street, typeof(CustomersModule), typeof(AmbientModule)]));
+        Assert.Equal(0, Allocated([.. Street, typeof(CustomersModule)]));
     }
 
-    // The vehicles need the HUD and the dialogs, whose texts allocate on their own once a second.
+    // The vehicles and the insects' coin flight need the HUD and the dialogs, whose texts allocate on their own once a second.
     [Fact]
-    public void The_traffic_and_the_vip_add_nothing_to_what_the_screen_allocates()
+    public void The_traffic_the_vip_and_the_insects_add_nothing_to_what_the_screen_allocates()
     {
-        Assert.Equal(Allocated(Screen), Allocated([.. Screen, typeof(CustomersModule), typeof(TrafficModule), typeof(VipModule)]));
+        Assert.Equal(Allocated(Screen),
+            Allocated([.. Screen, typeof(CustomersModule), typeof(TrafficModule), typeof(VipModule), typeof(AmbientModule)]));
     }
 }

@@ -1,7 +1,9 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Rewards;
+using SnackLane.Sounds;
 using SnackLane.Street.Customers;
+using SnackLane.Street.Traffic;
 
 namespace SnackLane.Game.Tests.Street;
 
@@ -54,5 +56,34 @@ public sealed class StreetLifeFlowTests
         s.Host.Seconds(1.5);
         Assert.Equal(cash + offer, wallet.CurrentBalance, 6);
         Assert.False(s.Vip.VIPDialogDialog!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_gift_of_a_tutorial_vehicle_ends_its_introduction_and_the_vehicle_still_drives_home()
+    {
+        using var s = new LiveStreet();
+        Keys.instance!.Set_VehicleTutorial(1, 0);
+        var van = s.Van;
+        van.TutorialVehicle = true;
+        van.StopAt = 1;
+        van.PrefTutorialIndexId = 1;
+        van.GameObject.SetActive(true);
+        s.Until(() => van.positions == 1 && !van.IsDriving, 10);
+        s.Tap(van);
+        Assert.Equal(1, Keys.instance.Get_VehicleTutorial(1));
+        s.Until(() => !van.GameObject.ActiveSelf, 6);
+    }
+
+    [Fact]
+    public void The_sound_switch_silences_the_engines_with_the_other_effects()
+    {
+        using var s = new LiveStreet();
+        var car = s.Host.Get<TrafficPoints>("StreetCanvas/Street/Content/Road/Traffic/Car0");
+        var engines = new[] { car.MyTrafficSound!, s.Van.MyTrafficSound!, s.Limo.MyTrafficSound! };
+        Assert.All(engines, e => Assert.Equal(Vehicles.EngineVolume, e.Volume));
+        GameSoundsHandler.instance!.AllSoundsHandler(false);
+        Assert.All(engines, e => Assert.Equal(0, e.Volume));
+        GameSoundsHandler.instance.AllSoundsHandler(true);
+        Assert.All(engines, e => Assert.Equal(Vehicles.EngineVolume, e.Volume));
     }
 }

@@ -130,17 +130,26 @@ public sealed class TrafficPointsTests
     }
 
     [Fact]
-    public void Ordinary_traffic_starts_a_new_pass_from_where_it_woke_after_its_round_delay()
+    public void Ordinary_traffic_starts_a_new_pass_from_where_it_woke_after_its_round_delay_its_engine_quiet_between()
     {
         using var r = new Road(car =>
         {
             car.NormalTraffic = true;
             car.RoundDelay = 2;
+            car.MyTrafficSound = car.GameObject.AddComponent<AudioSource>();
+            car.MyTrafficSound.Clip = TrafficPoints.EngineClip;
+            car.MyTrafficSound.Loop = true;
         });
-        r.Host.Seconds(3.2);
+        var engine = r.Car.MyTrafficSound!;
+        r.Host.Seconds(1);
+        Assert.True(engine.IsPlaying);
+        Assert.False(engine.Mute);
+        r.Host.Seconds(2.2);
         Assert.Equal(0, r.Y, 0.01);
         Assert.Equal(0, r.Car.positions);
+        Assert.True(engine.Mute);
         r.Host.Seconds(2.5);
         Assert.InRange(r.Y, 20, 80);
+        Assert.False(engine.Mute);
     }
 }

@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Ui;
@@ -47,11 +48,22 @@ public class TutorialFlowTests
         Assert.Equal("5/5", tutorial.CountText!.Text);
         Assert.True(keys.Get_RestaurantTutorial(1) >= 2);
 
-        // The level reward's step points at the level-up button once a purchase completes the level.
+        // The upgrade view's steps: open it from the bar, buy a unit on the shop's panel there, close it; that purchase
+        // completes the level, and the level reward's step points at the level-up button.
+        Assert.Equal(3, ShownStep(tutorial));
+        host.Click("HudCanvas/BottomBar/UpgradesButton");
+        host.Seconds(0.5);
+        Assert.Equal(4, ShownStep(tutorial));
+        Assert.Equal(GameUI.State.UpgradeZone, GameUI.instance!.CurrentState);
+        Assert.True(tutorial.MessageDialog!.ActiveSelf);
+        // The view's close control waits behind the overlay until the purchase is made.
+        host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Close");
+        Assert.True(Resturants_Upgrades.instance!.Is_UpgradeWindowOpen);
+        host.Click("StreetCanvas/Street/Content/UpgradePanel1/Owned/UpgradeButton");
+        Assert.Equal(4, keys.Get_RestaurantTutorial(1));
+        host.Click("UpgradeViewHudCanvas/UpgradeViewHud/Close");
+        host.Seconds(0.5);
         Assert.Equal(5, ShownStep(tutorial));
-        host.Seconds(0.5);
-        host.Click(Card + "BuyButton");
-        host.Seconds(0.5);
         Assert.True(host.Find("HudCanvas/LevelBar/LevelUpButton").ActiveSelf);
         host.Click("HudCanvas/LevelBar/LevelUpButton");
         Assert.Equal(1, keys.Get_RestaurantFinished());

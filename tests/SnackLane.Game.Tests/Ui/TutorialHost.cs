@@ -13,7 +13,8 @@ namespace SnackLane.Game.Tests.Ui;
 
 /// <summary>
 /// A headless game scene with the economy, the HUD, the dialogs, the level bar and the tutorial, as the game builds
-/// them, for a player who has accepted consent. The preferences are arranged before the scene wakes.
+/// them (with the <c>features</c> named), for a player who has accepted consent. The preferences are arranged before
+/// the scene wakes.
 /// </summary>
 sealed class TutorialHost : IDisposable
 {
@@ -26,9 +27,9 @@ sealed class TutorialHost : IDisposable
     readonly GameSceneFixture _scene;
 
     public TutorialHost(int storedStep = 0, bool introSeen = true, Action<IPreferenceStore>? arrange = null,
-        Action<GameSceneContext>? extra = null, Action<TutorialHandler>? tutorial = null)
+        Action<GameSceneContext>? extra = null, Action<TutorialHandler>? tutorial = null, Type[]? features = null)
     {
-        _scene = new GameSceneFixture(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
+        _scene = new GameSceneFixture([.. Modules, .. features ?? []], design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
             var p = host.Services.Prefs;
             p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
@@ -39,7 +40,7 @@ sealed class TutorialHost : IDisposable
         {
             extra?.Invoke(c);
             tutorial?.Invoke(c.Scene.Find(TutorialModule.CanvasName)!.GetComponent<TutorialHandler>()!);
-        });
+        }, text: GameSceneFixture.Packaged);
         Host.Frame();
     }
 
@@ -50,6 +51,22 @@ sealed class TutorialHost : IDisposable
     public Keys Keys => Street.Keys;
     public int StoredStep => Keys.Get_RestaurantTutorial(1);
     public LevelManager Levels => LevelManager.instance!;
+    public GameUI UI => _scene.Context.UI;
+    public GameSceneContext Context => _scene.Context;
+
+    /// <summary>Marks the restaurant, every vehicle and the concert as introduced, in a game started before.</summary>
+    public static void AllDone(IPreferenceStore p)
+    {
+        // The first-start steps would set the feature keys back.
+        p.SetInt(GameConstants.PrestiageIndex, 1);
+        p.SetInt(GameConstants.GameUpdate1_0, 1);
+        p.SetInt(GameConstants.GameUpdate2_0, 1);
+        p.SetInt(GameConstants.GameUpdate3_0, 1);
+        p.SetInt(GameConstants.RestaurantFinished, 1);
+        p.SetInt(GameConstants.RestaurantTutorial + "1", 5);
+        for (int i = 1; i <= 3; i++) p.SetInt(GameConstants.VehicleTutorial + i, 1);
+        p.SetInt(GameConstants.MusicConsertTutorial, 1);
+    }
 
     /// <summary>The index of the one step overlay shown, or -1.</summary>
     public int ShownOverlay()

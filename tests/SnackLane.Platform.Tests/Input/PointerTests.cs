@@ -42,6 +42,19 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_widget_scaled_to_nothing_catches_no_tap_even_where_its_rectangle_would_be()
+    {
+        var (host, j) = Make();
+        using var _ = host;
+        var left = host.Find("Canvas/L").Transform;
+        left.LocalPosition = Vector3.Zero;
+        left.LocalScale = Vector3.Zero;
+        host.ClickAt(Vector2.Zero);
+        host.ClickAt(Right);
+        Assert.Equal(["R.enter", "R.down", "R.up", "R.click", "R.exit"], j.Events);
+    }
+
+    [Fact]
     public void Hover_without_a_press_does_nothing()
     {
         var (host, j) = Make();

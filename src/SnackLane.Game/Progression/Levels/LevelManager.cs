@@ -143,6 +143,7 @@ public sealed class LevelManager : Component
     public void ClickOnLevelCompleteBtn()
     {
         if (keys is null) return;
+        if (Resturants_Upgrades.instance is { Is_UpgradeWindowOpen: true } view) view.OpenUpgrades_Close();
         if (DoubleCoinBtn is not null) DoubleCoinBtn.Interactable = true;
         keys.Set_LevelStatus(0);
         LevelUpButton?.GameObject.SetActive(false);

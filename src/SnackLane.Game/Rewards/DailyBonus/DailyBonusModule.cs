@@ -34,9 +34,6 @@ public sealed class DailyBonusModule : IGameModule
         bonus.keys = context.Economy.Keys;
         bonus.GH = context.Economy.Wallet;
         bonus.GUI = ui;
-        bonus.CoinTarget = ui.AloneCoin?.Transform;
-        bonus.GemTarget = ui.AloneGem?.Transform;
-        bonus.FlightLayer = Widgets.Canvas("DailyBonusFlightCanvas", FlightSortingOrder).Transform;
         bonus.LockedBackground = SpriteCatalog.DayTileLocked;
         bonus.UnlockBackground = SpriteCatalog.DayTile;
         bonus.OnSprite = SpriteCatalog.ButtonGreen;
@@ -48,6 +45,7 @@ public sealed class DailyBonusModule : IGameModule
         Widgets.Image(counter, "Icon", SpriteCatalog.IconDaily, -120, 0, 70, 70).RaycastTarget = false;
         bonus.CalenderDaysCount = Widgets.Text(counter, "CalenderDaysCount", "0/" + days.Count.ToString(CultureInfo.InvariantCulture), 30, 0, 200, 56, 42);
         Tiles(w, days, bonus);
+        FlyOuts(bonus, ui);
 
         var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("DAILY COLLECT", OTDailyBonus.CollectCaption), SpriteCatalog.ButtonGreen, 0, -390,
             () => bonus.GiveRewardBtn(0));
@@ -105,6 +103,22 @@ public sealed class DailyBonusModule : IGameModule
         bonus.RewardAmountText = amounts;
         bonus.Reward_Info_ = kinds;
         bonus.RewardAmount = values;
+    }
+
+    /// <summary>A day of cash or hours streams to the cash counter, a day of gems to the gem counter.</summary>
+    static void FlyOuts(OTDailyBonus bonus, GameUI ui)
+    {
+        var flight = Widgets.Canvas("DailyBonusFlightCanvas", FlightSortingOrder);
+        var flyOuts = new IndividualAnimation?[bonus.RewardImages.Length];
+        for (int i = 0; i < flyOuts.Length; i++)
+        {
+            var info = bonus.Reward_Info_[i];
+            if (!info.Clock && (info.NormalBriefcase || info.SilverBriefcase)) continue;
+            bool gem = info.Gem && !info.Clock;
+            flyOuts[i] = IndividualAnimation.Stream(flight, bonus.RewardImages[i].Transform, bonus.RewardSprites[i],
+                gem ? ui.AloneGem?.Transform : ui.AloneCoin?.Transform, ui, coin: !gem, gem: gem);
+        }
+        bonus.FlyOuts = flyOuts;
     }
 
     static Sprite Picture(Reward_Info info) =>

@@ -8,13 +8,8 @@ namespace SnackLane.Rewards;
 
 public sealed partial class OTDailyBonus
 {
-    const float FlySeconds = 0.6f;
-
-    /// <summary>Where a paid day's picture flies: the HUD's cash and gem counters.</summary>
-    public Transform? CoinTarget;
-    public Transform? GemTarget;
-    /// <summary>Parent of the flying day pictures, above the dialog.</summary>
-    public Transform? FlightLayer;
+    /// <summary>Each day's pictures streaming to the HUD counter it feeds; none for a day of briefcases.</summary>
+    public IndividualAnimation?[] FlyOuts = [];
 
     /// <summary>The collect button: pays every due day that was not collected yet.</summary>
     public void GiveRewardBtn(int value)
@@ -74,24 +69,9 @@ public sealed partial class OTDailyBonus
 
     static int WholeCount(double amount) => double.IsFinite(amount) ? (int)Math.Clamp(Math.Floor(amount), 0, int.MaxValue) : 0;
 
-    /// <summary>A copy of the day's picture flies from its tile to the HUD counter it fed, and is gone.</summary>
     void FlyOut(int day)
     {
-        if (day >= RewardImages.Length || FlightLayer is null) return;
-        var info = day < Reward_Info_.Length ? Reward_Info_[day] : new Reward_Info();
-        var target = info.Gem && !info.Clock ? GemTarget : CoinTarget;
-        if (target is null) return;
-        var picture = RewardImages[day].Transform;
-        var copy = SceneObject.Instantiate(picture.GameObject, FlightLayer.GameObject);
-        copy.Transform.Position = picture.Position;
-        var ui = Screen;
-        Tween.Scale(copy.Transform, 0.5f, FlySeconds).SetEase(Ease.InSine);
-        Tween.Move(copy.Transform, target.Position, FlySeconds).SetEase(Ease.InSine).OnComplete(() =>
-        {
-            if (info.Gem && !info.Clock) ui?.AloneGemnimation();
-            else ui?.AloneCoinAnimation();
-            Destroy(copy);
-        });
+        if (day < FlyOuts.Length) FlyOuts[day]?.Animation();
     }
 
     /// <summary>

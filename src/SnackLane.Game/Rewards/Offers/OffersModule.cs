@@ -125,21 +125,6 @@ public sealed class OffersModule : IGameModule
         return (amount, image.Transform);
     }
 
-    /// <summary>Streams copies of a tile's icon to its HUD counter; the template is a hidden copy of the icon.</summary>
-    static IndividualAnimation FlyOut(SceneObject flight, Transform icon, Transform? target, GameUI ui, bool coin = false, bool gem = false)
-    {
-        var source = icon.GameObject.GetComponent<Image>()!;
-        var template = Widgets.Image(flight, icon.GameObject.Name + "Flying", source.Sprite!, 0, 0, 110, 110).GameObject;
-        template.SetActive(false);
-        var anim = flight.AddComponent<IndividualAnimation>();
-        anim.Prefab = template;
-        anim.MyParent = flight.Transform;
-        anim.TopPanel_Parent = flight.Transform;
-        anim.InitialPos = icon;
-        anim.FinalPos = target;
-        anim.CoinAnimation = coin;
-        anim.GemAnimation = gem;
-        anim.GUI = ui;
-        return anim;
-    }
+    static IndividualAnimation FlyOut(SceneObject flight, Transform icon, Transform? target, GameUI ui, bool coin = false, bool gem = false) =>
+        IndividualAnimation.Stream(flight, icon, icon.GameObject.GetComponent<Image>()!.Sprite!, target, ui, coin, gem);
 }

@@ -22,7 +22,7 @@ public sealed class Consent : Component
 
     public string privacyLink = "";
     public string privacyTextLink = "";
-    public string PolicyText = "To make this game more fun to you we track how to play it. For example we track when you complete or Fail a specific level /tWe also want to show you some personalized Advertisements but we need yout consent for it. Please make a choice.";
+    public string PolicyText = LocalText.Get("CONSENT_TEXT", "To make this game more fun to you we track how to play it. For example we track when you complete or Fail a specific level /tWe also want to show you some personalized Advertisements but we need yout consent for it. Please make a choice.");
     public TextLabel? mText;
     public TextLabel? Heading;
     public SceneObject? AcceptButton;
@@ -39,7 +39,7 @@ public sealed class Consent : Component
     {
         try
         {
-            if (Heading is not null) Heading.Text = "Consent Required!";
+            if (Heading is not null) Heading.Text = LocalText.Get("CONSENT_HEADING", "Consent Required!");
             appPackage = Engine.Current.Services.Device.AppIdentifier;
             int answer = getConsentValue();
             if (firstRunOnly || answer == Declined)

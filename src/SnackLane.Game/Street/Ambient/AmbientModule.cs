@@ -2,15 +2,23 @@ using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Street.Life;
+using SnackLane.Ui;
 
 namespace SnackLane.Street.Ambient;
 
 /// <summary>
-/// Bees and butterflies over the lawn strip in front of the shops, bees shuttling between its flowers, and a
-/// butterfly's one tour. Each block's movers draw over that block and under the next one.
+/// Bees and butterflies over the lawn strip in front of the shops, bees shuttling between its flowers, a
+/// butterfly's one tour, and the coins a newly built shop sends to the HUD. Each block's movers draw over that
+/// block and under the next one.
 /// </summary>
 public sealed class AmbientModule : IGameModule
 {
+    /// <summary>The opening coins fly over the HUD to its cash holder.</summary>
+    public const int OpeningCoinsSortingOrder = 16;
+    const float ControlX = 200f;
+    const float ControlY = 700f;
+    const float FlightSeconds = 1.1f;
+
     public void Build(GameSceneContext context)
     {
         var design = context.Design.StreetLife.Ambient;
@@ -23,6 +31,43 @@ public sealed class AmbientModule : IGameModule
             node.Transform.SetAsLastSibling();
             Build(node, design);
         }
+        OpeningFlight(context);
+    }
+
+    /// <summary>The coins that fly from a newly built shop to the HUD's cash holder, which bounces when they land.</summary>
+    static void OpeningFlight(GameSceneContext context)
+    {
+        var canvas = Widgets.Canvas("OpeningCoinsCanvas", OpeningCoinsSortingOrder);
+        var flight = Widgets.Node(canvas, "OpeningCoins", 0, 0, 0, 0, active: false).AddComponent<PathBezier2d>();
+        var control = Widgets.Node(canvas, "Control", ControlX, ControlY, 0, 0).Transform;
+        var coin = context.UI.AloneCoin?.Transform;
+        flight.cubes = [control, control, coin ?? control];
+        flight.dude1 = Coin(flight.GameObject, "Coin1");
+        flight.dude2 = Coin(flight.GameObject, "Coin2");
+        flight.speed = FlightSeconds;
+        if (coin?.Parent is { } holder)
+        {
+            var bounce = holder.GameObject.AddComponent<AnimationPlayer>();
+            bounce.AddClip(PathBezier2d.Bounce, (sequence, t) => sequence.Append(Tween.PunchScale(t, 0.12f, PathBezier2d.BounceSeconds, 6, 0.6f)));
+            flight.CashHolder = bounce;
+        }
+        var shops = context.Street.Shops;
+        var opening = canvas.AddComponent<OpeningCoins>();
+        opening.Flight = flight;
+        opening.Buildings = new Transform[shops.Count];
+        opening.Ids = new int[shops.Count];
+        for (int i = 0; i < shops.Count; i++)
+        {
+            opening.Buildings[i] = shops[i].UI._panelImage?.Transform ?? shops[i].Handler.Transform;
+            opening.Ids[i] = shops[i].Handler.BusinessInfo.Id;
+        }
+    }
+
+    static SceneObject Coin(SceneObject parent, string name)
+    {
+        var image = Widgets.Image(parent, name, SpriteCatalog.Coin, 0, 0, 84, 84);
+        image.RaycastTarget = false;
+        return image.GameObject;
     }
 
     static void Build(SceneObject node, AmbientDesign design)

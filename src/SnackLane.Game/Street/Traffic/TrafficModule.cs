@@ -20,17 +20,19 @@ public sealed class TrafficModule : IGameModule
     public void Build(GameSceneContext context)
     {
         var design = context.Design.StreetLife.Traffic;
-        BuildCars(context.Street, design);
+        var engines = BuildCars(context.Street, design);
         var road = OnScreenRoad("VehicleCanvas", VehicleSortingOrder);
-        BuildGiftVan(road, design.giftVan, context);
+        engines.Add(BuildGiftVan(road, design.giftVan, context));
+        Vehicles.Hear(context, engines);
     }
 
     /// <summary>A node at the road's middle on a canvas of its own, for vehicles that stay in view.</summary>
     public static SceneObject OnScreenRoad(string name, int sortingOrder) =>
         Widgets.Node(Widgets.Canvas(name, sortingOrder), "Road", StreetModule.RoadX, 0, 0, 0);
 
-    static void BuildCars(StreetView street, TrafficDesign design)
+    static List<AudioSource> BuildCars(StreetView street, TrafficDesign design)
     {
+        var engines = new List<AudioSource>();
         var traffic = new SceneObject("Traffic");
         street.Place(traffic, StreetLane.Road, 0, -street.Height / 2);
         float top = street.Height / 2 + design.carMargin, bottom = -top;
@@ -43,10 +45,12 @@ public sealed class TrafficModule : IGameModule
             var sprite = StreetSprites.Cars[Math.Clamp(car.look, 0, StreetSprites.Cars.Length - 1)];
             var tp = Vehicles.Build(traffic, "Car" + i, sprite, car, path);
             tp.NormalTraffic = true;
+            engines.Add(tp.MyTrafficSound!);
         }
+        return engines;
     }
 
-    static void BuildGiftVan(SceneObject road, VehicleDesign design, GameSceneContext context)
+    static AudioSource BuildGiftVan(SceneObject road, VehicleDesign design, GameSceneContext context)
     {
         var van = Vehicles.Build(road, "GiftVan", StreetSprites.GiftVan, design, design.path, active: false);
         van.DisableAfterPathComplete = true;
@@ -65,5 +69,6 @@ public sealed class TrafficModule : IGameModule
         spawner.FirstDelay = design.firstDelay;
         spawner.RepeatMin = design.repeatMin;
         spawner.RepeatMax = design.repeatMax;
+        return van.MyTrafficSound!;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class TrafficPoints : Component
     public const float TurnSeconds = 0.2f;
     public const float HomeSpeedFactor = 4f;
     public const float HomeReach = 1f;
+    public const string EngineClip = "trafficEngineSound";
 
     /// <summary>A drop-off path of the VIP vehicle for one shop.</summary>
     public sealed class Positions
@@ -91,6 +92,9 @@ public sealed partial class TrafficPoints : Component
         _home = HomeStage.None;
         if (InitialPosition && SpawnPoints.Length > 0 && obj is not null) obj.LocalPosition = SpawnPoints[0].LocalPosition;
         CMR ??= CustomerManager_References.instance;
+        // The engine runs muted until the first leg sets off.
+        Mute(true);
+        MyTrafficSound?.Play();
         FollowSpawnPoints(StartDelay);
     }
 
@@ -274,7 +278,10 @@ public sealed partial class TrafficPoints : Component
 
     void Mute(bool value)
     {
-        if (MyTrafficSound is not null) MyTrafficSound.Mute = value;
+        if (MyTrafficSound is not { } engine || engine.Mute == value) return;
+        engine.Mute = value;
+        // A playing voice takes the mute with its next volume.
+        engine.Volume = engine.Volume;
     }
 
     protected override void OnCloned(CloneMap map)

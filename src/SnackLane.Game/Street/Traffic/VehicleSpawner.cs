@@ -16,6 +16,9 @@ public sealed class VehicleSpawner : Component
     public float RepeatMin = 40f;
     public float RepeatMax = 80f;
 
+    /// <summary>However the design sets the pause, a vehicle comes at most once a second.</summary>
+    public const float LeastPause = 1f;
+
     float _wait;
 
     protected override void Awake()
@@ -26,10 +29,11 @@ public sealed class VehicleSpawner : Component
     protected override void Update()
     {
         var vehicle = Vehicle;
-        if (vehicle is null || vehicle.GameObject.ActiveSelf) return;
+        // A vehicle without a road to drive would come and go every frame.
+        if (vehicle is null || vehicle.GameObject.ActiveSelf || vehicle.SpawnPoints.Length < 2) return;
         _wait -= Time.DeltaTime;
         if (_wait > 0 || GameUI.instance is { } ui && !ui.CurrentStateisMain()) return;
-        _wait = Rng.Range(RepeatMin, RepeatMax);
+        _wait = Math.Max(LeastPause, Rng.Range(RepeatMin, RepeatMax));
         Arrow?.SetActive(true);
         vehicle.GameObject.SetActive(true);
     }

@@ -8,6 +8,16 @@ namespace SnackLane.Street.Traffic;
 /// <summary>Builds a vehicle: its body turns, its root moves along waypoints made from the design.</summary>
 public static class Vehicles
 {
+    /// <summary>Engines hum softly under the street's own sounds.</summary>
+    public const float EngineVolume = 0.08f;
+
+    /// <summary>Lets the sound settings silence the engines with every other effect.</summary>
+    public static void Hear(GameSceneContext context, List<AudioSource> engines)
+    {
+        var sounds = context.Sounds;
+        sounds.AllSounds = [.. sounds.AllSounds, .. engines];
+    }
+
     /// <summary>
     /// A vehicle under <paramref name="parent"/>, standing on its first waypoint, with its path in the same frame
     /// (kept under a switched-off holder: it is read, never drawn).
@@ -40,6 +50,11 @@ public static class Vehicles
         tp.StartDelay = design.startDelay;
         tp.RoundDelay = design.roundDelay;
         tp.InitialPosition = true;
+        var engine = root.AddComponent<AudioSource>();
+        engine.Clip = TrafficPoints.EngineClip;
+        engine.Loop = true;
+        engine.Volume = EngineVolume;
+        tp.MyTrafficSound = engine;
         return tp;
     }
 

@@ -1,6 +1,7 @@
 using SnackLane.Platform;
 using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
+using SnackLane.Ui;
 
 namespace SnackLane.Street.Vip;
 
@@ -29,6 +30,7 @@ public sealed class VipCustomerTouch : Component, IPointerHandler
                 manager.OpenDialog(TP is not null && TP.TutorialVehicle);
             }
             TP?.CI?.ArrowOnOff(false);
+            TutorialHandler.instance?.VipVehicleTutoiralDone();
         }
         catch (Exception e)
         {

@@ -25,8 +25,14 @@ public sealed class VipModule : IGameModule
         var design = context.Design.StreetLife.Vip;
         var street = context.Street;
 
-        var limo = BuildLimo(TrafficModule.OnScreenRoad("VipCanvas", LimoSortingOrder), traffic);
+        var limo = BuildLimo(TrafficModule.OnScreenRoad("VipCanvas", LimoSortingOrder), "VipLimo", traffic.vipLimo, traffic.vipStayStop);
+        var spawner = new SceneObject("VipLimoSpawner").AddComponent<VehicleSpawner>();
+        spawner.Vehicle = limo;
+        spawner.FirstDelay = traffic.vipLimo.firstDelay;
+        spawner.RepeatMin = traffic.vipLimo.repeatMin;
+        spawner.RepeatMax = traffic.vipLimo.repeatMax;
         limo.vipCustomerPositions = DropOffs(street, traffic.dropOffPath);
+        Vehicles.Hear(context, [limo.MyTrafficSound!]);
 
         var block = street.Shops[Math.Clamp(design.shopIndex, 0, street.Shops.Count - 1)];
         var walk = Widgets.Node(block.Handler.GameObject, "VipCustomers", 0, 0, 0, 0);
@@ -44,12 +50,13 @@ public sealed class VipModule : IGameModule
         BuildDialog(context.Dialogs, manager);
     }
 
-    static TrafficPoints BuildLimo(SceneObject road, TrafficDesign design)
+    /// <summary>A hidden limousine that drives its path once, tappable from its stay stop on; the tutorial sends one of its own.</summary>
+    public static TrafficPoints BuildLimo(SceneObject road, string name, VehicleDesign design, int stayStop)
     {
-        var limo = Vehicles.Build(road, "VipLimo", StreetSprites.Limo, design.vipLimo, design.vipLimo.path, active: false);
+        var limo = Vehicles.Build(road, name, StreetSprites.Limo, design, design.path, active: false);
         limo.Vip = true;
         limo.DisableAfterPathComplete = true;
-        limo.StayStopIndex = design.vipStayStop;
+        limo.StayStopIndex = stayStop;
         var root = limo.GameObject;
         var info = root.AddComponent<CustomerInfo>();
         var touch = root.AddComponent<VipCustomerTouch>();
@@ -59,11 +66,6 @@ public sealed class VipModule : IGameModule
         info.Arrow = Vehicles.TapArrow(root, ArrowHeight);
         info.VipParticle = Sparkle(root, 120, 260);
         limo.CI = info;
-        var spawner = new SceneObject("VipLimoSpawner").AddComponent<VehicleSpawner>();
-        spawner.Vehicle = limo;
-        spawner.FirstDelay = design.vipLimo.firstDelay;
-        spawner.RepeatMin = design.vipLimo.repeatMin;
-        spawner.RepeatMax = design.vipLimo.repeatMax;
         return limo;
     }
 

@@ -74,6 +74,7 @@ public sealed partial class TutorialHandler
 
     void OnShopCollected(BusinessHandler shop, double amount)
     {
+        CoinUpgradeCheckAvailibility();
         DelayCheckAvailibiltyofRewardedBus(0f);
         if (shop.BusinessInfo.Id != FirstShopId) return;
         shop.BusinessInfo.TouchCount++;

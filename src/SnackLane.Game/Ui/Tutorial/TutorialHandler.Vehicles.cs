@@ -1,4 +1,6 @@
 using SnackLane.Platform;
+using SnackLane.Services;
+using SnackLane.Street.Traffic;
 
 namespace SnackLane.Ui;
 
@@ -22,6 +24,8 @@ public sealed partial class TutorialHandler
     public SceneObject? HelicopterTutorialPrefab;
     public SceneObject? BirdTutorialPrefab;
     public SceneObject? VIPCustomerVehiclePrefab;
+    /// <summary>The VIP vehicle's path, marked as a tutorial vehicle with its introduction's index.</summary>
+    public TrafficPoints? VIPCustomerVehiclePrefabTrafficPoints;
 
     void StartVehicleCheck(float delay) => StartRoutine(DelayVehicleCheck(delay));
 
@@ -103,6 +107,24 @@ public sealed partial class TutorialHandler
             VIPCustomerVehiclePrefab.SetActive(true);
             GUI?.CurrentStateTutorial();
         }
+    }
+
+    /// <summary>The reward of tutorial vehicle <paramref name="index"/> was tapped: its introduction is done.</summary>
+    public void VehicleRewardTaken(int index, string vehicleName)
+    {
+        if (keys is null || keys.Get_VehicleTutorial(index) != 0) return;
+        keys.Set_VehicleTutorial(index, 1);
+        OnVehicleTutorialDialog(index, false);
+        CustomAnalytics.AnalyticsSimpleMessage("Tutorial_ReceivedReward_" + vehicleName);
+    }
+
+    /// <summary>The VIP vehicle was tapped: its introduction is done once, for the tutorial's vehicle.</summary>
+    public void VipVehicleTutoiralDone()
+    {
+        var path = VIPCustomerVehiclePrefabTrafficPoints;
+        if (path is not { TutorialVehicle: true } || keys is null || keys.Get_VehicleTutorial(path.PrefTutorialIndexId) != 0) return;
+        keys.Set_VehicleTutorial(path.PrefTutorialIndexId, 1);
+        OnVehicleTutorialDialog(path.PrefTutorialIndexId, false);
     }
 
     SceneObject? Vehicle(int index) => index switch

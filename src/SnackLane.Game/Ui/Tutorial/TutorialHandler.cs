@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -19,6 +20,7 @@ public sealed partial class TutorialHandler : Component
     const int StoredStep = 1;
     const int OldLayoutMarker = 0;
     const int BirdVehicle = 2;
+    public const string CompletedMessage = "Tutorial_Completed";
 
     public static TutorialHandler? instance;
 
@@ -106,6 +108,7 @@ public sealed partial class TutorialHandler : Component
     protected override void Start()
     {
         JoinLevelButton();
+        JoinUpgradeView();
         if (Finished)
         {
             StartVehicleCheck(0f);
@@ -192,6 +195,8 @@ public sealed partial class TutorialHandler : Component
             case 1:
             case 2:
             case 3:
+                // The view reports step 3 again when step 4 opens it: step 4 keeps its overlay and its speech.
+                if (step == 3 && ShowDialog) return;
                 TutorialHappening = false;
                 keys!.Set_RestaurantTutorial(StoredStep, step);
                 ReactToStep(step, false);
@@ -212,6 +217,7 @@ public sealed partial class TutorialHandler : Component
                 StartVehicleCheck(VehicleCheckDelay);
                 ShowDialog = false;
                 TutorialHappening = false;
+                CustomAnalytics.AnalyticsSimpleMessage(CompletedMessage);
                 break;
         }
     }
@@ -271,4 +277,15 @@ public sealed partial class TutorialHandler : Component
     }
 
     void ReportLevelReward() => StepDone(5);
+
+    // Step 4 points at the first shop's purchase in the upgrade view; the introductions close the view.
+    void JoinUpgradeView()
+    {
+        if (Progression.Resturants_Upgrades.instance is not { } view) return;
+        CloseUpgradeView ??= view.OpenUpgrades_Close;
+        if (view.RestaurantUpdgrade.Length == 0 || view.RestaurantUpdgrade[0].GetComponent<Progression.RestaurantUpgradePanel>() is not { } panel)
+            return;
+        if (RestaurantTutorialDialogs[3]?.GetComponent<TutorialSpotlight>() is { Target: null } spotlight)
+            spotlight.Target = panel.UpgradeButton?.Transform;
+    }
 }

@@ -12,6 +12,8 @@ public sealed class TutorialSpotlight : Component
 {
     /// <summary>Below this height the hand would reach past the screen's bottom edge.</summary>
     const float LowestUpright = -Canvas.Height / 2 + 360f;
+    /// <summary>Beyond this the hand would reach past the screen's right edge.</summary>
+    const float RightmostReach = Canvas.Width / 2 - 60f;
     const float TouchInset = 0.3f;
 
     public Transform? Target;
@@ -44,14 +46,17 @@ public sealed class TutorialSpotlight : Component
         if (HandAnchor is not null) PlaceHand(HandAnchor, min + new Vector2(Padding), max - new Vector2(Padding));
     }
 
-    // The fingertip rests on the control's lower right; near the bottom edge the hand turns over and reaches down.
+    // The fingertip rests on the control's lower right; near the bottom edge the hand turns over and reaches down, near
+    // the right edge it reaches from the left.
     static void PlaceHand(Transform anchor, Vector2 min, Vector2 max)
     {
         var size = max - min;
         bool low = (min.Y + max.Y) / 2 < LowestUpright;
+        bool right = max.X > RightmostReach;
+        float x = right ? min.X + size.X * TouchInset : max.X - size.X * TouchInset;
         float y = low ? max.Y - size.Y * TouchInset : min.Y + size.Y * TouchInset;
-        anchor.LocalPosition = new Vector3(max.X - size.X * TouchInset, y, 0);
-        anchor.LocalScale = new Vector3(1, low ? -1 : 1, 1);
+        anchor.LocalPosition = new Vector3(x, y, 0);
+        anchor.LocalScale = new Vector3(right ? -1 : 1, low ? -1 : 1, 1);
     }
 
     void Frame(Vector2 min, Vector2 max)

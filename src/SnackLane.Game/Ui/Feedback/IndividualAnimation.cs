@@ -1,12 +1,13 @@
 using System.Numerics;
 using SnackLane.Platform;
-using SnackLane.Ui;
+using SnackLane.Scenes;
 
-namespace SnackLane.Rewards;
+namespace SnackLane.Ui;
 
 /// <summary>
 /// Three copies of a reward icon streaming from the dialog to the HUD, a tenth of a second apart, each punching its
-/// counter as it lands. Each copy hides when it lands, so all three reach the counter.
+/// counter as it lands. All three vanish together, 0.8 s after the start, so the later two are gone just before
+/// they arrive; their flights still end and punch.
 /// </summary>
 public sealed class IndividualAnimation : Component
 {
@@ -17,6 +18,8 @@ public sealed class IndividualAnimation : Component
 
     public SceneObject? Prefab;
     public List<SceneObject> Obj = new();
+    /// <summary>When each copy's pending hide falls due, in game seconds; a new start replaces it.</summary>
+    public double[] Cor = new double[Copies];
     public Transform? TopPanel_Parent;
     public Transform? MyParent;
     public Transform? InitialPos;
@@ -26,6 +29,30 @@ public sealed class IndividualAnimation : Component
     public GameUI? GUI;
     /// <summary>Does nothing at all.</summary>
     public bool No;
+    readonly bool[] _hidePending = new bool[Copies];
+    Action? _landed;
+
+    /// <summary>
+    /// Streams copies of <paramref name="icon"/>'s picture over <paramref name="flight"/> to <paramref name="target"/>;
+    /// the template is a hidden copy of the icon's picture.
+    /// </summary>
+    public static IndividualAnimation Stream(SceneObject flight, Transform icon, Sprite picture, Transform? target, GameUI ui,
+        bool coin = false, bool gem = false)
+    {
+        var template = Widgets.Image(flight, icon.GameObject.Name + "Flying", picture, 0, 0, 110, 110).GameObject;
+        template.GetComponent<Image>()!.PreserveAspect = true;
+        template.SetActive(false);
+        var anim = flight.AddComponent<IndividualAnimation>();
+        anim.Prefab = template;
+        anim.MyParent = flight.Transform;
+        anim.TopPanel_Parent = flight.Transform;
+        anim.InitialPos = icon;
+        anim.FinalPos = target;
+        anim.CoinAnimation = coin;
+        anim.GemAnimation = gem;
+        anim.GUI = ui;
+        return anim;
+    }
 
     protected override void Awake()
     {
@@ -43,7 +70,8 @@ public sealed class IndividualAnimation : Component
     public void Animation()
     {
         if (No || InitialPos is null || FinalPos is null) return;
-        for (int i = 0; i < Obj.Count; i++)
+        _landed ??= Landed;
+        for (int i = 0; i < Obj.Count && i < Copies; i++)
         {
             var copy = Obj[i];
             var t = copy.Transform;
@@ -55,16 +83,28 @@ public sealed class IndividualAnimation : Component
             t.SetParent(TopPanel_Parent);
             t.Position = InitialPos.Position;
             float delay = Stagger * i;
+            Tween.Move(t, FinalPos.Position, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear).OnComplete(_landed);
             Tween.Scale(t, 0.5f, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear);
-            Tween.Move(t, FinalPos.Position, FlightSeconds).SetDelay(delay).SetEase(Ease.Linear).OnComplete(() => Landed(copy));
+            Cor[i] = Time.Elapsed + FlightSeconds;
+            _hidePending[i] = true;
         }
         var ui = GUI ?? GameUI.instance;
         if (ui is not null) StartRoutine(ui.DelayUpdateUI(HudRefreshDelay));
     }
 
-    void Landed(SceneObject copy)
+    protected override void Update()
     {
-        copy.SetActive(false);
+        for (int i = 0; i < Obj.Count && i < Copies; i++)
+        {
+            if (!_hidePending[i] || Time.Elapsed < Cor[i]) continue;
+            _hidePending[i] = false;
+            Obj[i].SetActive(false);
+        }
+    }
+
+    void Landed()
+    {
+        if (No) return;
         var ui = GUI ?? GameUI.instance;
         if (CoinAnimation) ui?.AloneCoinAnimation();
         if (GemAnimation) ui?.AloneGemnimation();
@@ -79,5 +119,7 @@ public sealed class IndividualAnimation : Component
         MyParent = map.Remap(MyParent);
         InitialPos = map.Remap(InitialPos);
         FinalPos = map.Remap(FinalPos);
+        Cor = new double[Copies];
+        _landed = null;
     }
 }
