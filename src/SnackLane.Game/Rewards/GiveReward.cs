@@ -98,15 +98,11 @@ public sealed class GiveReward : Component
         GameSoundsHandler.instance?.AcheivementFxSound();
     }
 
-    // The first gift of a tutorial's vehicle ends that vehicle's introduction.
+    // The first gift of a tutorial's vehicle ends that vehicle's introduction, with or without the tutorial.
     void TutorialRewardTaken(int index)
     {
-        var keys = Keys.instance;
-        if (keys is null || keys.Get_VehicleTutorial(index) != 0) return;
-        keys.Set_VehicleTutorial(index, 1);
-        if (TutorialHandler.instance is not { } tutorial) return;
-        tutorial.OnVehicleTutorialDialog(index, false);
-        CustomAnalytics.AnalyticsSimpleMessage("Tutorial_ReceivedReward_" + MyName);
+        if (TutorialHandler.instance is { } tutorial) tutorial.VehicleRewardTaken(index, MyName);
+        else if (Keys.instance is { } keys && keys.Get_VehicleTutorial(index) == 0) keys.Set_VehicleTutorial(index, 1);
     }
 
     public void GiveCoins()

@@ -60,6 +60,7 @@ public sealed class BottomBar
         _tray.GameObject.SetActive(false);
         _more = Widgets.Button(root, "MoreButton", BottomBarSprites.More, 0, 12, ButtonSize, ButtonSize, () => OpenTray(!TrayOpen));
         Caption(_more, "HUD_MORE", "More");
+        _more.GameObject.AddComponent<BtnClickAnimation>();
         MoreMark = HudSlots.AddAttentionMark(_more);
         _more.GameObject.SetActive(false);
         _watcher = root.AddComponent<BottomBarTray>();
@@ -89,6 +90,7 @@ public sealed class BottomBar
         Caption(button, captionKey, caption);
         // Whatever it opens, the tray has done its job.
         button.OnClick.AddListener(() => OpenTray(false));
+        button.GameObject.AddComponent<BtnClickAnimation>();
         button.GameObject.SetActive(shown);
         _buttons[(int)slot] = button;
         Arrange();

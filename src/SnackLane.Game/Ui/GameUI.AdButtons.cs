@@ -48,7 +48,7 @@ public sealed partial class GameUI
         _gemButton.GetComponent<AnimationPlayer>()?.Play(ComeOutLeft);
         // Drawn as the button shows, so the popup's text and the payout agree.
         int gems = Ads?.GenerateRandomGemsValueOnAd() ?? 0;
-        if (_gemsButtonText is not null) _gemsButtonText.Text = "Get " + gems + " Gems";
+        if (_gemsButtonText is not null) _gemsButtonText.Text = LocalText.Get("HUD_GETGEMS", "Get {0} Gems").Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     IEnumerator<Wait> AdsButtonShow()

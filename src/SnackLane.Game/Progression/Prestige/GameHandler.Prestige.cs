@@ -35,7 +35,7 @@ public sealed partial class GameHandler
         if (labels is null) return;
         int index = EnvironmentIndex;
         for (int page = 0; page < index && page < labels.Length; page++)
-            if (labels[page] is { } label) label.Text = AlreadyPurchased;
+            if (labels[page] is { } label) label.Text = LocalText.Get("TRAVEL_PURCHASED", AlreadyPurchased);
     }
 
     public void ReadyPrestigeDialogue()
@@ -58,7 +58,7 @@ public sealed partial class GameHandler
                     message.Text = page < ui.PrestigeSystemMessageEnvironment.Length ? ui.PrestigeSystemMessageEnvironment[page] ?? "" : "";
                 var factor = ui.PrestigeSystemFactorText[page];
                 if (factor is not null)
-                    factor.Text = PretigeSystemFactorValues[page].ToString(CultureInfo.InvariantCulture) + EarningSuffix;
+                    factor.Text = PretigeSystemFactorValues[page].ToString(CultureInfo.InvariantCulture) + LocalText.Get("TRAVEL_EARNING", EarningSuffix);
             }
         }
         catch (Exception e)
@@ -78,7 +78,7 @@ public sealed partial class GameHandler
             PrestigeButtonSpriteCheck();
             var label = Screen?.PrestigeSystemPricesEnvironmentText[page];
             if (label is null) return;
-            label.Text = EnvironmentIndex - 1 < page ? MoneyFormat.Default(PretigeSystemValues[page]) : AlreadyPurchased;
+            label.Text = EnvironmentIndex - 1 < page ? MoneyFormat.Default(PretigeSystemValues[page]) : LocalText.Get("TRAVEL_PURCHASED", AlreadyPurchased);
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using SnackLane.Services;
 using SnackLane.Sounds;
+using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
 

@@ -131,7 +131,7 @@ public sealed class SpecialOfferManager : Component
     {
         var ui = Screen;
         if (ui is null) return;
-        if (ui.SpecialOfferClockAmountText is not null) ui.SpecialOfferClockAmountText.Text = hours.ToString(CultureInfo.InvariantCulture) + " hr";
+        if (ui.SpecialOfferClockAmountText is not null) ui.SpecialOfferClockAmountText.Text = hours.ToString(CultureInfo.InvariantCulture) + LocalText.Get("OFFER_HOURS", " hr");
         if (ui.SpecialOfferCoinsAmountText is not null) ui.SpecialOfferCoinsAmountText.Text = MoneyFormat.Default(Coins);
         if (ui.SpecialOfferBriefcaseAmountText is not null) ui.SpecialOfferBriefcaseAmountText.Text = NormalBriefcase.ToString(CultureInfo.InvariantCulture);
         if (ui.SpecialOfferGemsAmountText is not null) ui.SpecialOfferGemsAmountText.Text = Gems.ToString(CultureInfo.InvariantCulture);

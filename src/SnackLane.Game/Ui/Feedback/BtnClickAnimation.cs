@@ -3,7 +3,10 @@ using SnackLane.Platform;
 
 namespace SnackLane.Ui;
 
-/// <summary>The little sideways shake of a button when it is clicked.</summary>
+/// <summary>
+/// The little sideways shake of a button when it is clicked. It stops only its own shake, never the button's other
+/// tweens (an attention rock keeps rocking), and puts the scale back if someone else kills or pauses the shake half-way.
+/// </summary>
 public sealed class BtnClickAnimation : Component
 {
     const float Strength = 0.25f;
@@ -14,6 +17,8 @@ public sealed class BtnClickAnimation : Component
     /// <summary>The button's resting scale.</summary>
     public float size = 1f;
     Button? _button;
+    Tweener _shake;
+    bool _shaking;
 
     protected override void Awake()
     {
@@ -23,15 +28,22 @@ public sealed class BtnClickAnimation : Component
 
     protected override void OnEnable() => Reset();
 
+    protected override void LateUpdate()
+    {
+        if (_shaking && !_shake.IsPlaying) Reset();
+    }
+
     void Clicked()
     {
         Reset();
-        Tween.ShakeScale(Transform, new Vector3(Strength, 0f, 0f), Seconds, Runs, 90f, true);
+        _shake = Tween.ShakeScale(Transform, new Vector3(Strength, 0f, 0f), Seconds, Runs, 90f, true);
+        _shaking = true;
     }
 
     void Reset()
     {
-        Tween.Kill(Transform);
+        if (_shake.IsActive) _shake.Kill();
+        _shaking = false;
         Transform.LocalScale = new Vector3(size, size, 1f);
     }
 

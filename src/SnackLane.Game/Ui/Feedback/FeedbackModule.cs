@@ -9,13 +9,11 @@ namespace SnackLane.Ui;
 
 /// <summary>
 /// The small rewards of every action: the "+1" over a shop on each purchase, the collected amount jumping from its
-/// bag with a random pop over the building, the sparkle blinking by a full bag, the swipe trail under the finger and
-/// the shake of the bottom bar's buttons. Build it last, after every feature that adds a bottom-bar button.
+/// bag with a random pop over the building, the sparkles blinking by a full bag and the swipe trail under the finger.
 /// </summary>
 public sealed class FeedbackModule : IGameModule
 {
     public const int TrailSortingOrder = 16;
-    const float BuildingX = -150f;
     const float PopRise = 120f;
     static readonly Color PlusGreen = new(0.55f, 1f, 0.45f);
     static readonly Color CashGold = new(1f, 0.86f, 0.3f);
@@ -30,9 +28,11 @@ public sealed class FeedbackModule : IGameModule
         {
             var block = shops[i];
             var root = block.Handler.GameObject;
-            block.Handler.TA = PurchasePop(root);
+            // Over the building, wherever the block puts it.
+            float x = block.UI._panelImage?.Transform.LocalPosition.X ?? 0f;
+            block.Handler.TA = PurchasePop(root, x);
             block.Handler.AmountJump = CollectJump(block.UI);
-            pops[i] = CollectPop(root);
+            pops[i] = CollectPop(root, x);
             BlinkByBag(block.UI);
         }
         GameEvents.ShopCollected += (shop, _) =>
@@ -41,10 +41,9 @@ public sealed class FeedbackModule : IGameModule
                 if (shops[i].Handler == shop) pops[i].GameObject.SetActive(true);
         };
         Trail(context);
-        ShakeOnClick(context.Hud.BottomBar);
     }
 
-    static TextAnimation PurchasePop(SceneObject root)
+    static TextAnimation PurchasePop(SceneObject root, float x)
     {
         var template = Widgets.Text(root, "PlusTemplate", "+1", 0, 0, 160, 80, 64, PlusGreen);
         template.GameObject.SetActive(false);
@@ -54,8 +53,8 @@ public sealed class FeedbackModule : IGameModule
         pop.InitialPosition = template.Transform;
         pop.InitialY = 40f;
         pop.FinalY = 40f + PopRise;
-        pop.RangeXMin = BuildingX - 90f;
-        pop.RangeXMax = BuildingX + 90f;
+        pop.RangeXMin = x - 90f;
+        pop.RangeXMax = x + 90f;
         return pop;
     }
 
@@ -79,9 +78,9 @@ public sealed class FeedbackModule : IGameModule
     }
 
     /// <summary>A star, a sparkle or a bonus coin bursting over the building; the holder switches itself off again.</summary>
-    static EnableRandomAnimation CollectPop(SceneObject root)
+    static EnableRandomAnimation CollectPop(SceneObject root, float x)
     {
-        var holder = Widgets.Node(root, "CollectPop", BuildingX, 120, 10, 10, active: false);
+        var holder = Widgets.Node(root, "CollectPop", x, 120, 10, 10, active: false);
         Sprite[] looks = [SpriteCatalog.Sparkle, SpriteCatalog.CoinBonus, SpriteCatalog.LevelBadge];
         var pop = holder.AddComponent<EnableRandomAnimation>();
         pop._animaitons = new SceneObject[looks.Length];
@@ -135,13 +134,5 @@ public sealed class FeedbackModule : IGameModule
         effect.GUI = context.UI;
         effect.keys = context.Economy.Keys;
         effect.EnvironmentColor = TrailColors;
-    }
-
-    static void ShakeOnClick(BottomBar bar)
-    {
-        var slots = Enum.GetValues<BottomBarSlot>();
-        for (int i = 0; i < slots.Length; i++)
-            if (bar[slots[i]] is { } button) button.GameObject.AddComponent<BtnClickAnimation>();
-        bar.More.GameObject.AddComponent<BtnClickAnimation>();
     }
 }

@@ -47,10 +47,13 @@ public sealed class TutorialModule : IGameModule
     /// <summary>The swipe step: a bar counting the first shop's collects, and the hand that wakes with its cash.</summary>
     static SceneObject SwipeOverlay(SceneObject canvas, TutorialHandler tutorial, Transform? collect)
     {
-        var (spotlight, hand) = TutorialOverlays.Overlay(canvas, "Step2", collect, blocking: false);
+        var (spotlight, hand) = TutorialOverlays.Overlay(canvas, "Step2", collect, blocking: false, taps: false);
         var root = spotlight.GameObject;
         tutorial.SwipeHand = hand;
-        tutorial.SwipeHandAnimation = Tween.Scale(hand.Transform, 0.85f, 0.35f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        // A swipe across the bag: sliding a finger over it collects, as a tap does.
+        hand.Transform.LocalPosition = new Vector3(40, 0, 0);
+        tutorial.SwipeHandAnimation = Tween.MoveLocal(hand.Transform, new Vector3(-50, 10, 0), 0.6f).SetLoops(-1, LoopType.Yoyo)
+            .SetEase(Ease.InOutSine);
 
         var card = Widgets.Image(root, "SwipeBar", SpriteCatalog.Panel, 0, SpeechY, 700, 230);
         card.SliceBorder = 48f;

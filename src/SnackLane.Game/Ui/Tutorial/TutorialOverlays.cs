@@ -12,8 +12,12 @@ public static class TutorialOverlays
     public static readonly Color RingGold = new(1f, 0.86f, 0.3f);
     static readonly Color DimColor = new(0.05f, 0.04f, 0.1f, 0.62f);
 
-    /// <summary>A hidden overlay aimed at <paramref name="target"/>: the dim with its hole (if blocking), the ring and the hand.</summary>
-    public static (TutorialSpotlight Spotlight, Image Hand) Overlay(SceneObject canvas, string name, Transform? target, bool blocking)
+    /// <summary>
+    /// A hidden overlay aimed at <paramref name="target"/>: the dim with its hole (if blocking), the ring and the hand, which
+    /// taps unless its step moves it otherwise.
+    /// </summary>
+    public static (TutorialSpotlight Spotlight, Image Hand) Overlay(SceneObject canvas, string name, Transform? target, bool blocking,
+        bool taps = true)
     {
         var root = Widgets.Node(canvas, name, 0, 0, Canvas.Width, Canvas.Height, active: false);
         var spotlight = root.AddComponent<TutorialSpotlight>();
@@ -34,7 +38,7 @@ public static class TutorialOverlays
         spotlight.HandAnchor = anchor.Transform;
         var hand = Hand(anchor);
         // The hand taps towards the control and back.
-        Tween.MoveLocal(hand.Transform, new Vector3(28, -28, 0), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        if (taps) Tween.MoveLocal(hand.Transform, new Vector3(28, -28, 0), 0.45f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         return (spotlight, hand);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
@@ -88,5 +89,31 @@ public sealed class DecorationTests
         }
         Assert.True(shook);
         Assert.Equal(1f, settings.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData("rocking")]
+    [InlineData("rock started")]
+    [InlineData("rock stopped")]
+    public void A_click_leaves_the_buttons_attention_rock_alone_and_a_shake_cut_short_still_ends_at_rest(string rock)
+    {
+        using var s = new FeedbackHost();
+        var settings = s.Context.Hud.BottomBar[BottomBarSlot.Settings]!.Transform;
+        if (rock == "rocking") AttentionRock.Start(settings);
+        s.Host.ClickAt(GameHost.CenterOf(settings.GameObject));
+        s.UI.DialogClose();
+        s.Host.Frames(3);
+        Assert.NotEqual(1f, settings.LocalScale.X);
+        // Half-way through the shake the feature starts or stops the rock, which kills or pauses every tween of the button.
+        if (rock == "rock started") AttentionRock.Start(settings);
+        if (rock == "rock stopped") AttentionRock.Stop(settings);
+        bool rocked = false;
+        for (int i = 0; i < 30; i++)
+        {
+            s.Host.Frame();
+            rocked |= Math.Abs(settings.LocalEulerAngles.Z) > 0.5f;
+        }
+        Assert.Equal(Vector3.One, settings.LocalScale);
+        Assert.Equal(rock != "rock stopped", rocked);
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SnackLane.Rewards;
+using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui.Feedback;
 

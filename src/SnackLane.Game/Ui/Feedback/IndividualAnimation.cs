@@ -1,9 +1,8 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Scenes;
-using SnackLane.Ui;
 
-namespace SnackLane.Rewards;
+namespace SnackLane.Ui;
 
 /// <summary>
 /// Three copies of a reward icon streaming from the dialog to the HUD, a tenth of a second apart, each punching its
