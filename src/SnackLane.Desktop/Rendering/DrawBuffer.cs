@@ -21,7 +21,6 @@ public sealed class DrawBuffer
     int _clip;
     bool _opaque;
 
-    public int RunCount => _runCount;
     /// <summary>Of the last submit: runs drawn, texture or state changes between them, and quads sent.</summary>
     public int DrawnRuns { get; private set; }
     public int Switches { get; private set; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Street.Customers;
 
 namespace SnackLane.Game.Tests.Street;
@@ -239,5 +240,19 @@ public sealed class Customer_ManagerTests
         Assert.Equal(grown, s.Crowd.CD.FixedRangeOfCustomer);
         Assert.Equal(grown, s.Crowd.CD.RangeOfCustomer);
         Assert.Contains("\"FixedRangeOfCustomer\":" + grown, s.Host.Services.Prefs.GetString("CustomerManager_1", ""));
+    }
+
+    [Theory]
+    [InlineData(5, 10)]
+    [InlineData(9, 15)]
+    [InlineData(15, 15)]
+    public void The_newspaper_doubles_a_crowd_up_to_fifteen_and_its_end_brings_back_the_lasting_range(int range, int doubled)
+    {
+        using var s = new CrowdScene(cm => cm.CD.FixedRangeOfCustomer = range);
+        BoostCrowd.DoubleRanges();
+        Assert.Equal(doubled, s.Crowd.CD.RangeOfCustomer);
+        Assert.Equal(range, s.Crowd.CD.FixedRangeOfCustomer);
+        BoostCrowd.NormalRanges();
+        Assert.Equal(range, s.Crowd.CD.RangeOfCustomer);
     }
 }

@@ -111,9 +111,25 @@ public sealed class ELLocaleManagerTests
         Assert.Equal(4, s.StoredCode);
         Assert.Equal("Настройки", s.UI.settingsTitleText!.Text);
         Assert.Equal("Язык", s.Host.Find(LocaleHost.DialogsPath + "SettingsPanel/Window/LanguageButton/Text").GetComponent<TextLabel>()!.Text);
-        // A dialog hidden during the change shows the new language when it opens.
+        // A dialog hidden during the change shows the new language when it opens, its buttons too.
         s.UI.Show(GameUI.State.WelcomeBackPanel);
         Assert.Equal(LocaleHost.Packaged("ru", GameConstants.WELCOME_DIA_TITLE), s.UI.welcomeDialogTitle!.Text);
+        Assert.Equal(LocaleHost.Packaged("ru", GameConstants.WELCOME_DIA_BUTTONDOUBLE),
+            s.Host.Find(LocaleHost.DialogsPath + "WelcomeBackPanel/Window/DoubleButton/Text").GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_label_that_follows_its_key_keeps_a_text_its_feature_wrote_until_the_language_changes()
+    {
+        using var s = new LocaleHost();
+        var caption = s.Host.Find(LocaleHost.DialogsPath + "WelcomeBackPanel/Window/DoubleButton/Text").GetComponent<TextLabel>()!;
+        s.UI.Show(GameUI.State.WelcomeBackPanel);
+        caption.Text = "00:42";
+        s.UI.DialogClose();
+        s.UI.Show(GameUI.State.WelcomeBackPanel);
+        Assert.Equal("00:42", caption.Text);
+        s.Locale.SelectRegion(1);
+        Assert.Equal(LocaleHost.Packaged("es", GameConstants.WELCOME_DIA_BUTTONDOUBLE), caption.Text);
     }
 
     [Fact]
