@@ -67,6 +67,9 @@ public sealed class OffersModule : IGameModule
         var credentials = HudSlots.AddAttentionMark(button);
         hud.UI.SpecialOfferOpenDailogButton = credentials;
         hud.UI.SpecialOfferExclamationMarkImage = credentials.ExclamationMark;
+        var pill = Widgets.Image(button.GameObject, "TimeLeft", SpriteCatalog.IncomePill, 0, -140, 200, 52);
+        pill.RaycastTarget = false;
+        hud.UI.SpecialOfferTimeLeftText = Widgets.Text(pill.GameObject, "Text", "", 0, 1, 180, 44, 34);
         button.GameObject.SetActive(false);
     }
 
