@@ -14,7 +14,7 @@ public static class DialogFrame
     static readonly Color Dim = new(0.05f, 0.04f, 0.1f, 0.6f);
 
     /// <summary>A hidden dialog under <paramref name="host"/>; the close control hides it or returns to the street.</summary>
-    public static DialogParts Build(SceneObject host, string name, string title, float height, bool closeReturnsToStreet = true, bool closable = true)
+    public static DialogParts Build(SceneObject host, string name, LocalString title, float height, bool closeReturnsToStreet = true, bool closable = true)
     {
         var root = Widgets.Image(host, name, SpriteCatalog.White, 0, 0, Canvas.Width, Canvas.Height, Dim).GameObject;
         root.SetActive(false);

@@ -7,8 +7,7 @@ namespace SnackLane.Ui;
 /// components ask here instead of writing the English themselves, so the language files reach every label. A label
 /// that shows one such text as it stands is made with <see cref="Of"/> (or bound with <see cref="Bind"/>), so it
 /// follows a change of language; a text composed of pieces, or one its feature rewrites, is set again by its feature.
-/// Every key asked for must be in all nine
-/// files under Content/LanguagesFile (a test reads the code for them).
+/// Every key asked for must be in all nine files under Content/LanguagesFile (tests read the code and the scene for them).
 /// </summary>
 public static class LocalText
 {

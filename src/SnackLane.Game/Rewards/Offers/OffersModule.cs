@@ -105,7 +105,7 @@ public sealed class OffersModule : IGameModule
     static void BuildRandomPanel(GameUI ui, SceneObject flight)
     {
         var root = ui.SpecialOfferDailog!.Transform.Parent!.GameObject;
-        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Get("OFFER DIA_BONUSGEMS", "Bonus Gems!"), 900);
+        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Of("OFFER DIA_BONUSGEMS", "Bonus Gems!"), 900);
         var w = d.Window;
         w.Name = "RandomGemOfferDailog";
         w.Transform.SetParent(root.Transform);

@@ -53,7 +53,7 @@ public sealed class ConsentModule : IGameModule
     /// <summary>Over the consent panel, which stays as it was: closing the text goes back to the question.</summary>
     static SceneObject BuildPrivacyText(SceneObject canvas)
     {
-        var d = DialogFrame.Build(canvas, PrivacyDialogName, LocalText.Get("PRIVACY DIA_TITLE", "Privacy"), 1100, closeReturnsToStreet: false);
+        var d = DialogFrame.Build(canvas, PrivacyDialogName, LocalText.Of("PRIVACY DIA_TITLE", "Privacy"), 1100, closeReturnsToStreet: false);
         var text = DialogFrame.Body(d.Window, "Text", LocalText.Of("PRIVACY DIA_TEXT", PrivacyText), -40, 860, 42);
         text.Wrap = true;
         return d.Root;
