@@ -50,6 +50,7 @@ public sealed class LevelsModule : IGameModule
     {
         const float height = 980f;
         var d = host.Create(GameUI.State.LevelCompleteDialog, "CONGRATULATIONS DIA_TITLE", "Level Up!", height, closable: false);
+        ui.congratulationsTitleText = d.Title;
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(ui.CurrentStateLevelComplete);
         levels.Dialog = d.Root;
         var w = d.Window;

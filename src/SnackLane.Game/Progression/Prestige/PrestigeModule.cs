@@ -40,6 +40,7 @@ public sealed class PrestigeModule : IGameModule
     static void BuildPrestigeDialog(DialogHost host, GameUI ui, GameHandler wallet, PrestigeDesign design)
     {
         var d = host.Create(GameUI.State.TravelPanel, "TRAVEL DIA_TITLE", "Travel", 1260);
+        ui.travelTitleText = d.Title;
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(wallet.PrestigeDialogShown);
         var w = d.Window;
         var view = Widgets.Image(w, "Pages", SpriteCatalog.White, 0, 90, PageWidth, 860, Color.Clear);

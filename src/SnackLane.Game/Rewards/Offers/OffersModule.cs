@@ -76,6 +76,7 @@ public sealed class OffersModule : IGameModule
     static void BuildSpecialPanel(DialogHost host, GameUI ui, SceneObject flight)
     {
         var d = host.Create(State.SpecialOfferDailog, "POPUP_SPECIALOFFER", "Special Offer!", 1060);
+        ui.SpecialofferTitleText = d.Title;
         var w = d.Window;
         ui.SpecialOfferDailog = w;
         DialogFrame.Body(w, "Gift", LocalText.Of("OFFER DIA_GIFT", "A gift from the street, free today:"), 345, 70, 44);

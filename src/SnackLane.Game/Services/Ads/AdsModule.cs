@@ -50,6 +50,7 @@ public sealed class AdsModule : IGameModule
     static DialogParts BuildStore(DialogHost host, GameUI ui, AdsManager ads)
     {
         var d = host.Create(GameUI.State.PurchasingPanel, "STORE DIA_TITLE", "Store", 1100);
+        ui.StoreTitleText = d.Title;
         ui.purchasingPanel = d.Root;
         ui.PurchasingPanelDialog = d.Root;
         var w = d.Window;
@@ -73,6 +74,7 @@ public sealed class AdsModule : IGameModule
     static void BuildAdsPopup(DialogHost host, GameUI ui, AdsManager ads)
     {
         var d = host.Create(GameUI.State.AdsPopup, "POPUP_BONUSOFFER", "Free Reward!", 760);
+        ui.adsPopTitleText = d.Title;
         var w = d.Window;
         ui._adsPopupIcon = Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
         var text = DialogFrame.Body(w, "Text", "", -50, 120, 52);

@@ -29,7 +29,13 @@ public sealed class ELLocaleManagerTests
         s.Locale.SelectRegion(code);
         Assert.Equal(suffix, s.Locale.regionPostFix);
         Assert.Equal(code, s.StoredCode);
-        Assert.Equal(LocaleHost.Packaged(suffix, GameConstants.SETTINGS_DIA_TITLE), s.UI.settingsTitleText!.Text);
+        var table = new (TextLabel? Label, string Key)[]
+        {
+            (s.UI.settingsTitleText, GameConstants.SETTINGS_DIA_TITLE), (s.UI.StoreTitleText, GameConstants.STORE_DIA_TITLE),
+            (s.UI.travelTitleText, GameConstants.TRAVEL_DIA_TITLE), (s.UI.congratulationsTitleText, GameConstants.CONGRATULATIONS_DIA_TITLE),
+            (s.UI.managerDialogTitleText, GameConstants.MANAGER_DIA_TITLE), (s.UI.welcomDialogFirstLine, GameConstants.WELCOME_DIA_EARNED),
+        };
+        foreach (var (label, key) in table) Assert.Equal(LocaleHost.Packaged(suffix, key), label!.Text);
         Assert.Equal(LocaleHost.Packaged(suffix, "HUD_SETTINGS"),
             s.Host.Find("HudCanvas/BottomBar/SettingsButton/Caption").GetComponent<TextLabel>()!.Text);
         Assert.True(s.Errors.Count == 0, string.Join("\n", s.Errors));
