@@ -12,14 +12,20 @@ public class NotificationSystemManagerTests
 
     static Vector3 At(RewardsHost s, int entry) => s.Bar.obj[entry].Transform.LocalPosition;
 
-    [Fact]
-    public void Three_messages_fill_the_three_slots_and_a_fourth_takes_slot_0_again_with_a_fresh_four_seconds()
+    /// <summary>Fills the three slots and lets the entries land.</summary>
+    static void SendThree(RewardsHost s)
     {
-        using var s = new RewardsHost();
         s.Bar.SendNotication_("one");
         s.Bar.SendNotication_("two");
         s.Bar.SendNotication_("three");
         s.Host.Seconds(0.6);
+    }
+
+    [Fact]
+    public void Three_messages_fill_the_three_slots_and_a_fourth_takes_slot_0_again_with_a_fresh_four_seconds()
+    {
+        using var s = new RewardsHost();
+        SendThree(s);
         for (int i = 0; i < 3; i++) Assert.Equal(Slot(s, i), At(s, i));
         Assert.Equal(["one", "two", "three"], s.BarTexts());
 
@@ -97,10 +103,7 @@ public class NotificationSystemManagerTests
         using var s = new RewardsHost();
         s.UI.Show(dialog);
         s.Host.Seconds(0.5);
-        s.Bar.SendNotication_("one");
-        s.Bar.SendNotication_("two");
-        s.Bar.SendNotication_("three");
-        s.Host.Seconds(0.6);
+        SendThree(s);
 
         float header = HeaderTop(s, dialog);
         int shown = 0;
@@ -118,10 +121,7 @@ public class NotificationSystemManagerTests
     public void A_dialog_opening_under_the_messages_lifts_them_clear_and_closing_it_brings_the_slots_back()
     {
         using var s = new RewardsHost();
-        s.Bar.SendNotication_("one");
-        s.Bar.SendNotication_("two");
-        s.Bar.SendNotication_("three");
-        s.Host.Seconds(0.6);
+        SendThree(s);
         s.UI.Show(GameUI.State.BriefcasePanel);
         s.Host.Seconds(1.2);
 
