@@ -104,7 +104,7 @@ public static class ShopBlockBuilder
         var gems = Widgets.Button(view, "UnlockBusinessButton", SpriteCatalog.UnlockGemsButton, LockedX, -112, 240, 110, ui.ShowUnlockOfferDialog);
         ui.UnlockBusinessButton = gems;
         Widgets.Image(gems.GameObject, "Gem", SpriteCatalog.Gem, -72, 0, 56, 56).RaycastTarget = false;
-        LocalText.Bind(Widgets.Text(gems.GameObject, "Text", "", 28, 0, 150, 56, 38), "UNLOCK DIA_UNLOCK", "Unlock");
+        Widgets.Text(gems.GameObject, "Text", LocalText.Of("UNLOCK DIA_UNLOCK", "Unlock"), 28, 0, 150, 56, 38);
     }
 
     static void BuildOwnedView(SceneObject root, BusinessUI ui, int index)
@@ -134,7 +134,7 @@ public static class ShopBlockBuilder
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0;
         ui.UpgradeStoreFillBar = fill;
-        LocalText.Bind(Widgets.Text(back, "Lv", "", -70, 0, 60, 34, 26), "BUSINESS_LEVEL", "Lv");
+        Widgets.Text(back, "Lv", LocalText.Of("BUSINESS_LEVEL", "Lv"), -70, 0, 60, 34, 26);
         ui.UpgradeStoreCountText = Widgets.Text(back, "UpgradeStoreCountText", "0", -18, 0, 70, 34, 26, align: TextAlign.Left);
         ui.TapUpgradeCountText = Widgets.Text(back, "TapUpgradeCountText", "0", 84, 0, 70, 34, 22, align: TextAlign.Right);
     }
@@ -237,7 +237,7 @@ public static class ShopBlockBuilder
     static SceneObject BonusBanner(SceneObject root)
     {
         var banner = Widgets.Image(root, "BonusEarning", SpriteCatalog.ProfitBadge, BuildingX, 100, 260, 86).GameObject;
-        LocalText.Bind(Widgets.Text(banner, "Text", "", 0, 0, 230, 70, 40, BonusGold), "BUSINESS_BONUS", "x5 BONUS!");
+        Widgets.Text(banner, "Text", LocalText.Of("BUSINESS_BONUS", "x5 BONUS!"), 0, 0, 230, 70, 40, BonusGold);
         banner.SetActive(false);
         return banner;
     }

@@ -7,15 +7,13 @@ namespace SnackLane.Rewards;
 /// <summary>The gift a rewarded vehicle carries: the icon templates it copies and the gift component on the vehicle.</summary>
 public static class VehicleGifts
 {
-    static readonly Color Silver = new(0.78f, 0.8f, 0.86f);
-
     /// <summary>The hidden icon templates of the vehicle gifts, on <paramref name="flightLayer"/> (above the street).</summary>
     public static GiftIcons BuildIcons(SceneObject flightLayer)
     {
         var coin = Widgets.Image(flightLayer, "GiftCoin", SpriteCatalog.Coin, 0, 0, 84, 84).GameObject;
         var gem = Widgets.Image(flightLayer, "GiftGem", SpriteCatalog.Gem, 0, 0, 84, 84).GameObject;
         var normal = Widgets.Image(flightLayer, "GiftBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100).GameObject;
-        var silver = Widgets.Image(flightLayer, "GiftSilverBriefcase", SpriteCatalog.IconBriefcase, 0, 0, 100, 100, Silver).GameObject;
+        var silver = Widgets.Image(flightLayer, "GiftSilverBriefcase", SpriteCatalog.BriefcaseSilver, 0, 0, 120, 100).GameObject;
         normal.AddComponent<DrawLayer>();
         silver.AddComponent<DrawLayer>();
         coin.SetActive(false);

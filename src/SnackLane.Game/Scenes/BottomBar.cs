@@ -200,7 +200,7 @@ public sealed class BottomBar
 
     static void Caption(Button button, string key, string text)
     {
-        var label = LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -72, Slot - CaptionGap, CaptionHeight, 32), key, text);
+        var label = Widgets.Text(button.GameObject, "Caption", LocalText.Of(key, text), 0, -72, Slot - CaptionGap, CaptionHeight, 32);
         label.ShrinkToFit = true;
     }
 }

@@ -14,7 +14,7 @@ public static class DialogFrame
     static readonly Color Dim = new(0.05f, 0.04f, 0.1f, 0.6f);
 
     /// <summary>A hidden dialog under <paramref name="host"/>; the close control hides it or returns to the street.</summary>
-    public static DialogParts Build(SceneObject host, string name, string title, float height, bool closeReturnsToStreet = true, bool closable = true)
+    public static DialogParts Build(SceneObject host, string name, LocalString title, float height, bool closeReturnsToStreet = true, bool closable = true)
     {
         var root = Widgets.Image(host, name, SpriteCatalog.White, 0, 0, Canvas.Width, Canvas.Height, Dim).GameObject;
         root.SetActive(false);
@@ -35,7 +35,7 @@ public static class DialogFrame
     }
 
     /// <summary>Dark body text on the window.</summary>
-    public static TextLabel Body(SceneObject parent, string name, string text, float y, float height = 70, float size = 46,
+    public static TextLabel Body(SceneObject parent, string name, LocalString text, float y, float height = 70, float size = 46,
         float x = 0, float width = WindowWidth - 120)
     {
         var label = Widgets.Text(parent, name, text, x, y, width, height, size, Ink);
@@ -48,7 +48,7 @@ public static class DialogFrame
         wideButton.GameObject.GetComponentInChildren<TextLabel>(includeInactive: true) ?? throw new ArgumentException("Not a wide button.", nameof(wideButton));
 
     /// <summary>A wide button with an outlined caption.</summary>
-    public static Button WideButton(SceneObject parent, string name, string caption, Sprite sprite, float x, float y, Action? onClick)
+    public static Button WideButton(SceneObject parent, string name, LocalString caption, Sprite sprite, float x, float y, Action? onClick)
     {
         var button = Widgets.Button(parent, name, sprite, x, y, 380, 140, onClick);
         Widgets.Text(button.GameObject, "Text", caption, 0, 4, 330, 100, 52);

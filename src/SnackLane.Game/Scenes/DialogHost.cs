@@ -13,16 +13,10 @@ public sealed class DialogHost(SceneObject root)
 
     /// <summary>A hidden dialog shown by <paramref name="state"/>, with its title and (unless not closable) the close control.</summary>
     public DialogParts Create(GameUI.State state, string titleKey, string title, float height, bool closable = true) =>
-        Bound(DialogFrame.Build(Root, state.ToString(), LocalText.Get(titleKey, title), height, closable: closable), titleKey, title);
+        DialogFrame.Build(Root, state.ToString(), LocalText.Of(titleKey, title), height, closable: closable);
 
     /// <summary>A hidden dialog that its feature shows itself; its close control hides only it, or returns to the street.</summary>
     public DialogParts Create(string name, string titleKey, string title, float height, bool closeReturnsToStreet = true,
         bool closable = true) =>
-        Bound(DialogFrame.Build(Root, name, LocalText.Get(titleKey, title), height, closeReturnsToStreet, closable), titleKey, title);
-
-    static DialogParts Bound(DialogParts dialog, string titleKey, string title)
-    {
-        LocalText.Bind(dialog.Title, titleKey, title);
-        return dialog;
-    }
+        DialogFrame.Build(Root, name, LocalText.Of(titleKey, title), height, closeReturnsToStreet, closable);
 }

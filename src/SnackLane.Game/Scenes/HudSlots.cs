@@ -44,7 +44,7 @@ public sealed class HudSlots(SceneObject canvas, GameUI ui, SceneObject topBar, 
     public Button AddButton(string name, Sprite sprite, float x, float y, float size, string captionKey, string caption, Action onClick)
     {
         var button = Widgets.Button(Canvas, name, sprite, x, y, size, size, onClick);
-        LocalText.Bind(Widgets.Text(button.GameObject, "Caption", "", 0, -(size / 2 + 8), 180, 44, 34), captionKey, caption);
+        Widgets.Text(button.GameObject, "Caption", LocalText.Of(captionKey, caption), 0, -(size / 2 + 8), 180, 44, 34);
         return button;
     }
 

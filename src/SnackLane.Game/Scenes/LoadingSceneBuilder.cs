@@ -7,6 +7,7 @@ static class LoadingSceneBuilder
 {
     public static void Build(Scene scene)
     {
+        ELLocaleManager.ServeStartLanguage();
         var canvas = Widgets.Canvas("Canvas", 0);
         Widgets.Image(canvas, "Background", SpriteCatalog.LoadingBackground, 0, 0);
         Widgets.Image(canvas, "Logo", SpriteCatalog.SplashLogo, 0, 260, 640, 640);
@@ -14,7 +15,7 @@ static class LoadingSceneBuilder
         var fill = Widgets.Image(canvas, "BarFill", SpriteCatalog.LoadingBarFill, 0, -560);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
-        Widgets.Text(canvas, "Caption", "Loading...", 0, -660, 800, 80, 52);
+        Widgets.Text(canvas, "Caption", LocalText.Of("LOADING_TEXT", "Loading..."), 0, -660, 800, 80, 52);
         var loading = canvas.AddComponent<Loading>();
         loading.Fill = fill;
     }

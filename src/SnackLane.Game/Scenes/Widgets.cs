@@ -1,5 +1,6 @@
 using System.Numerics;
 using SnackLane.Platform;
+using SnackLane.Ui;
 
 namespace SnackLane.Scenes;
 
@@ -34,15 +35,16 @@ static class Widgets
     public static Image Image(SceneObject parent, string name, Sprite sprite, float x, float y) =>
         Image(parent, name, sprite, x, y, sprite.NativeSize.X, sprite.NativeSize.Y);
 
-    public static TextLabel Text(SceneObject parent, string name, string text, float x, float y, float width, float height,
+    /// <summary>A label; one made from a language key keeps following the language (<see cref="LocalText.Of"/>).</summary>
+    public static TextLabel Text(SceneObject parent, string name, LocalString text, float x, float y, float width, float height,
         float fontSize, Color? color = null, TextAlign align = TextAlign.Center)
     {
         var label = Node(parent, name, x, y, width, height).AddComponent<TextLabel>();
-        label.Text = text;
+        label.Text = text.Text;
         label.FontSize = fontSize;
         label.Color = color ?? Color.White;
         label.Alignment = align;
-        return label;
+        return text.Key is null ? label : LocalText.Bind(label, text.Key, text.English ?? text.Text);
     }
 
     public static Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick = null)

@@ -30,14 +30,14 @@ public sealed class DialogsModule : IGameModule
         var d = host.Create(GameUI.State.WelcomeBackPanel, "WELCOME DIA_TITLE", "Welcome Back!", 1000);
         ui.welcomeDialogTitle = d.Title;
         var w = d.Window;
-        ui.welcomDialog2ndLine = DialogFrame.Body(w, "AwayText", LocalText.Get("WELCOME DIA_GONE", "You were away for"), 250);
+        ui.welcomDialog2ndLine = DialogFrame.Body(w, "AwayText", LocalText.Of("WELCOME DIA_GONE", "You were away for"), 250);
         var time = Widgets.Text(w, "OfflineTimetext", "00:00", 0, 165, 600, 90, 70);
         ui.OfflineTimetext = time;
-        ui.welcomDialogFirstLine = DialogFrame.Body(w, "EarnedText", LocalText.Get("WELCOME DIA_EARNED", "Your managers earned"), 50);
+        ui.welcomDialogFirstLine = DialogFrame.Body(w, "EarnedText", LocalText.Of("WELCOME DIA_EARNED", "Your managers earned"), 50);
         var earned = Widgets.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -60, 620, 120).GameObject;
         Widgets.Image(earned, "Coin", SpriteCatalog.Coin, -240, 0);
         ui.OfflineEarningText = Widgets.Text(earned, "OfflineEarningText", "0", 40, 0, 460, 100, 72);
-        var doubled = DialogFrame.WideButton(w, "DoubleButton", LocalText.Get("WELCOME DIA_BUTTONDOUBLE", "x2 Double"), SpriteCatalog.ButtonGreen, 0, -300, ui.DoubleRewardWelcomeDialogue);
+        var doubled = DialogFrame.WideButton(w, "DoubleButton", LocalText.Of("WELCOME DIA_BUTTONDOUBLE", "x2 Double"), SpriteCatalog.ButtonGreen, 0, -300, ui.DoubleRewardWelcomeDialogue);
         ui.DoubleCoinBtn = doubled;
         ui.DoubleRewrdWelcomButton = doubled;
         // Drawn over the close control and catching its taps until the controller hides it.
@@ -58,7 +58,7 @@ public sealed class DialogsModule : IGameModule
             -150, 240, 44);
         text.Wrap = true;
         var root = d.Root;
-        DialogFrame.WideButton(w, "ContinueButton", LocalText.Get("FIRSTTIME DIA_BUTTON", "Let's go!"), SpriteCatalog.ButtonGreen, 0, -380, () => ui.CloseFirstTimeDialog(root));
+        DialogFrame.WideButton(w, "ContinueButton", LocalText.Of("FIRSTTIME DIA_BUTTON", "Let's go!"), SpriteCatalog.ButtonGreen, 0, -380, () => ui.CloseFirstTimeDialog(root));
         ui.FirstTimeDialog = root;
     }
 
@@ -67,12 +67,12 @@ public sealed class DialogsModule : IGameModule
         var d = host.Create(GameUI.State.UnlockByGemsOffer, "UNLOCK DIA_TITLE", "Unlock Early!", 900);
         var w = d.Window;
         ui._unlockShopNameText = Widgets.Text(w, "ShopName", "", 0, 200, 760, 100, 66);
-        DialogFrame.Body(w, "PriceText", LocalText.Get("UNLOCK DIA_PRICE", "Open it now for"), 90);
+        DialogFrame.Body(w, "PriceText", LocalText.Of("UNLOCK DIA_PRICE", "Open it now for"), 90);
         var price = Widgets.Image(w, "Price", SpriteCatalog.IncomePill, 0, -10, 420, 110).GameObject;
         Widgets.Image(price, "Gem", SpriteCatalog.Gem, -150, 0);
         ui._unlockGemsPriceText = Widgets.Text(price, "GemsPrice", "0", 40, 0, 280, 90, 64);
-        DialogFrame.WideButton(w, "UnlockButton", LocalText.Get("UNLOCK DIA_UNLOCK", "Unlock"), SpriteCatalog.ButtonGreen, -205, -250, ui.UnlockButtonOnDialogPressed);
-        DialogFrame.WideButton(w, "BuyGemsButton", LocalText.Get("UNLOCK DIA_GETGEMS", "Get Gems"), SpriteCatalog.ButtonBlue, 205, -250, ui.BuyGemsButtonOnDialogPressed);
+        DialogFrame.WideButton(w, "UnlockButton", LocalText.Of("UNLOCK DIA_UNLOCK", "Unlock"), SpriteCatalog.ButtonGreen, -205, -250, ui.UnlockButtonOnDialogPressed);
+        DialogFrame.WideButton(w, "BuyGemsButton", LocalText.Of("UNLOCK DIA_GETGEMS", "Get Gems"), SpriteCatalog.ButtonBlue, 205, -250, ui.BuyGemsButtonOnDialogPressed);
     }
 
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
@@ -78,6 +79,7 @@ public sealed partial class GameUI
 
     public void AdsVideoToGemsClicked()
     {
+        CustomAnalytics.logDesignEvent("WatchVideoToGetGems");
         var ads = Ads;
         if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
         if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
@@ -93,6 +95,7 @@ public sealed partial class GameUI
         // One profit boost at a time: the concert or the newspaper may hold the multiplier.
         if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
         var ads = Ads;
+        CustomAnalytics.logDesignEvent("WatchVideoToGet_" + (ads?._profitMultiplier ?? 0).ToString(CultureInfo.InvariantCulture) + "X_Porfit");
         if (_adsPopupText is not null && ads is not null)
             _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
                 + MinutesSeconds(ads._timeForMultiply * 60f);

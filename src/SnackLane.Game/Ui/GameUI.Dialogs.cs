@@ -153,6 +153,7 @@ public sealed partial class GameUI
         wallet.SetBalance(Math.Max(0, wallet.CurrentBalance - currentCash));
         if (shop.BusinessInfo.BusinessCount == 0)
         {
+            CustomAnalytics.logDesignEvent("Business_" + shop.BusinessInfo.Name + "_Unlocked");
             GameSoundsHandler.instance?.UnlockSound();
             shop.BusinessInfo.BusinessCount = 1;
             var panel = shop._BussinessUI;

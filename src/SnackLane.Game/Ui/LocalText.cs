@@ -5,9 +5,9 @@ namespace SnackLane.Ui;
 /// <summary>
 /// The one lookup of every text the player reads: a key of the language files and the English text. Builders and
 /// components ask here instead of writing the English themselves, so the language files reach every label. A label
-/// that shows one such text as it stands is made with <see cref="Bind"/>, so it follows a change of language; a text
-/// composed of pieces is composed again by its feature on its next refresh. Every key asked for must be in all nine
-/// files under Content/LanguagesFile (a test reads the code for them).
+/// that shows one such text as it stands is made with <see cref="Of"/> (or bound with <see cref="Bind"/>), so it
+/// follows a change of language; a text composed of pieces, or one its feature rewrites, is set again by its feature.
+/// Every key asked for must be in all nine files under Content/LanguagesFile (tests read the code and the scene for them).
 /// </summary>
 public static class LocalText
 {
@@ -17,6 +17,9 @@ public static class LocalText
     static string _suffix = "en";
     static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
     static readonly List<LocalisedLabel> Listeners = new();
+
+    /// <summary>Counts the languages served, so a label shown again knows whether the language changed while it was hidden.</summary>
+    public static int Version { get; private set; }
 
     /// <summary>The suffix of the language served, "en" while none is loaded.</summary>
     public static string Suffix => Current is null ? "en" : _suffix;
@@ -39,6 +42,9 @@ public static class LocalText
         return false;
     }
 
+    /// <summary>The text of <paramref name="key"/> for a new label that keeps showing the key's text in every language.</summary>
+    public static LocalString Of(string key, string english) => new(Get(key, english), key, english);
+
     /// <summary>Shows the text of <paramref name="key"/> on <paramref name="label"/> now and after every change of language.</summary>
     public static TextLabel Bind(TextLabel label, string key, string english)
     {
@@ -58,6 +64,7 @@ public static class LocalText
         _owner = Engine.Current;
         _texts = texts;
         _suffix = suffix;
+        Version++;
         Reported.Clear();
         if (_listenersOwner != _owner) return;
         for (int i = 0; i < Listeners.Count; i++) Listeners[i].Refresh();

@@ -4,16 +4,18 @@ namespace SnackLane.Ui;
 
 /// <summary>
 /// Keeps a label on the text of one language key: rewritten when the language changes while it is shown, and when it
-/// is shown again after a change. A key the new file lacks leaves the text it had.
+/// is shown again after a change (not otherwise, so a feature may still write a passing text into it). A key the new
+/// file lacks leaves the text it had.
 /// </summary>
 public sealed class LocalisedLabel : Component
 {
     public string Key = "";
     public string English = "";
+    int _version = LocalText.Version;
 
     protected override void OnEnable()
     {
-        Refresh();
+        if (_version != LocalText.Version) Refresh();
         LocalText.Listen(this);
     }
 
@@ -21,6 +23,7 @@ public sealed class LocalisedLabel : Component
 
     public void Refresh()
     {
+        _version = LocalText.Version;
         var label = GameObject.GetComponent<TextLabel>();
         if (label is not null && LocalText.TryGet(Key, out var text)) label.Text = text;
     }

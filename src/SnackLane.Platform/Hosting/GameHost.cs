@@ -23,7 +23,8 @@ public sealed class GameHost : IDisposable
 
     /// <summary>A host with fakes for every service; <paramref name="text"/> serves the packaged texts.</summary>
     public static GameHost Headless(IEnumerable<SceneDefinition> scenes, ITextResources? text = null, int seed = 1,
-        IPreferenceStore? prefs = null, string? dataFolder = null, IAnalyticsSink? analytics = null, LaunchOptions? launch = null)
+        IPreferenceStore? prefs = null, string? dataFolder = null, IAnalyticsSink? analytics = null, LaunchOptions? launch = null,
+        IAnalyticsSink? analyticsHooks = null)
     {
         var folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "snacklane-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -38,6 +39,7 @@ public sealed class GameHost : IDisposable
             WebText = new FakeWebText(),
             Notifications = new FakeLocalNotifications(),
             Analytics = analytics ?? new MemoryAnalyticsSink(),
+            AnalyticsHooks = analyticsHooks,
             Video = new FakeVideoPlayer(),
             Audio = new FakeAudioBackend(),
             DataFolder = folder,

@@ -12,6 +12,8 @@ public sealed class Services
     public required IWebText WebText { get; init; }
     public required ILocalNotifications Notifications { get; init; }
     public required IAnalyticsSink Analytics { get; init; }
+    /// <summary>Where the game's finer design hooks go; none by default, so they send nothing.</summary>
+    public IAnalyticsSink? AnalyticsHooks { get; init; }
     public required IVideoPlayer Video { get; init; }
     public required IAudioBackend Audio { get; init; }
     /// <summary>The app's data folder: the save file and prefs live here.</summary>

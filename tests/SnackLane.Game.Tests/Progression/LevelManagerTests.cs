@@ -1,4 +1,5 @@
 using SnackLane.Core;
+using SnackLane.Game.Tests.Core;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Progression;
@@ -255,6 +256,25 @@ public class LevelManagerTests
             s.Levels.CloseLevelCompleteDialog();
         }
         using var again = new ProgressionHost(prefs: prefs);
+        Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Quitting_after_doubling_keeps_the_second_half_unless_the_dialog_was_closed(bool closeFirst, int halvesKept)
+    {
+        using var game = new SavedGameFolder();
+        double start, amount;
+        using (var s = new ProgressionHost(prefs: game.Prefs, dataFolder: game.Folder))
+        {
+            s.Own(3, 2);
+            (start, amount) = OpenReward(s);
+            s.Levels.GiveDoubleReward();
+            if (closeFirst) s.Levels.CloseLevelCompleteDialog();
+        }
+        using var again = new ProgressionHost(prefs: game.Prefs, dataFolder: game.Folder);
+        Assert.Equal(start + halvesKept * amount, again.Wallet.CurrentBalance, 6);
         Assert.False(again.Levels.LevelUpButton!.GameObject.ActiveSelf);
     }
 

@@ -143,6 +143,21 @@ public class SpecialOfferManagerTests
     }
 
     [Fact]
+    public void The_hud_button_counts_the_live_offers_time_left_down()
+    {
+        using var s = new BoostHost();
+        s.Wallet.UnlockSpeicalOfferNow();
+        var label = s.UI.SpecialOfferTimeLeftText!;
+        Assert.Equal("01:00:00", label.Text);
+        Assert.True(label.GameObject.ActiveInHierarchy);
+
+        s.Host.Seconds(90.5);
+        Assert.Equal("00:58:29", label.Text);
+        s.Host.Frames(14400, 0.25f);
+        Assert.False(s.UI.SpecialOfferOpenDailogButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_dialog_left_open_past_the_offers_end_pays_nothing_and_moves_the_chain_once()
     {
         using var s = new BoostHost();
@@ -173,6 +188,7 @@ public class SpecialOfferManagerTests
             if (left > 0) Assert.InRange(s.Special(1).timeleft, left - 1, left);
             Assert.Equal(left > 0 ? 1 : 2, s.Prefs.GetInt(GameConstants.CurrentSpecialOffer));
             Assert.Equal(left > 0, s.UI.SpecialOfferOpenDailogButton!.GameObject.ActiveSelf);
+            if (left > 0) Assert.StartsWith("00:43:", s.UI.SpecialOfferTimeLeftText!.Text);
             Assert.False(SpecialShown(s));
         }
         finally

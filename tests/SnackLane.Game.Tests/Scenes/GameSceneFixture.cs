@@ -18,7 +18,7 @@ sealed class GameSceneFixture : IDisposable
 
     public GameSceneFixture(Type[] modules, Func<GameDesign, GameDesign>? design = null, Action<GameHost>? arrange = null,
         Action<GameSceneContext>? extra = null, IPreferenceStore? prefs = null, int seed = 1, string? dataFolder = null,
-        LaunchOptions? launch = null, ITextResources? text = null)
+        LaunchOptions? launch = null, ITextResources? text = null, IAnalyticsSink? analyticsHooks = null)
     {
         var picked = GameSceneBuilder.Only(modules);
         var chosen = (design ?? (d => d))(GameDesign.Load(Packaged));
@@ -31,7 +31,7 @@ sealed class GameSceneFixture : IDisposable
                 GameSceneBuilder.Compose(Context, picked);
                 extra?.Invoke(Context);
             }),
-        ], text: text, prefs: prefs, seed: seed, dataFolder: dataFolder, launch: launch);
+        ], text: text, prefs: prefs, seed: seed, dataFolder: dataFolder, launch: launch, analyticsHooks: analyticsHooks);
         arrange?.Invoke(Host);
         Host.LoadScene(SceneCatalog.GameScene);
     }

@@ -1,6 +1,7 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Scenes;
+using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
@@ -29,16 +30,8 @@ public class RewardBirdsTests
             p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
             p.SetInt(GameConstants.FirstTimeDialog, 1);
             if (flownBefore) p.SetString(GameConstants.BirdFlyFirstTime, GameConstants.No);
-            if (tutorialsDone) Done(p);
+            if (tutorialsDone) TutorialHost.AllDone(p);
         });
-
-    static void Done(IPreferenceStore p)
-    {
-        p.SetInt(GameConstants.RestaurantFinished, 1);
-        p.SetInt(GameConstants.RestaurantTutorial + "1", 5);
-        for (int i = 1; i <= 3; i++) p.SetInt(GameConstants.VehicleTutorial + i, 1);
-        p.SetInt(GameConstants.MusicConsertTutorial, 1);
-    }
 
     static RandomRewardHandler Scheduler(GameSceneFixture s) => s.Host.Get<RandomRewardHandler>(BirdsModule.CanvasName + "/" + BirdsModule.SchedulerName);
 
@@ -76,7 +69,7 @@ public class RewardBirdsTests
             s.Host.Seconds(10);
             Assert.Equal(0, Flying(scheduler));
         }
-        Done(s.Host.Services.Prefs);
+        TutorialHost.AllDone(s.Host.Services.Prefs);
         bool flew = false;
         for (int frame = 0; frame < 60 * (scheduler.delayRangeMax + 2) && !flew; frame++)
         {

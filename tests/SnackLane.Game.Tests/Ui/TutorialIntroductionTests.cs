@@ -3,6 +3,7 @@ using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -109,4 +110,36 @@ public class TutorialIntroductionTests
         Assert.Equal(2, s.Keys.Get_RewardBusUpgradeTutorial());
         Assert.False(s.Tutorial.RewardBusTutorial.ActiveSelf);
     }
+
+    [Fact]
+    public void A_button_waiting_in_the_bars_tray_is_pointed_at_through_the_tray()
+    {
+        var prefs = new MemoryPreferenceStore();
+        TutorialHost.AllDone(prefs);
+        prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+        prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        prefs.SetInt(GameConstants.CoinUpgradeTutorial, 2);
+        using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
+        host.LoadScene(SceneCatalog.GameScene);
+        host.Frame();
+        var tutorial = TutorialHandler.instance!;
+        var pointer = tutorial.RewardBusTutorialAddOn!.GetComponent<TutorialSpotlight>()!;
+        tutorial.DelayCheckAvailibiltyofRewardedBus(0f);
+        host.Frame();
+        Assert.True(tutorial.RewardBusTutorial!.ActiveSelf);
+        var bus = pointer.Target!.GameObject;
+        Assert.False(bus.ActiveInHierarchy);
+        Assert.Equal(GameHost.CenterOf(host.Find("HudCanvas/BottomBar/MoreButton")), Centre(pointer.Ring!));
+
+        host.Click("HudCanvas/BottomBar/MoreButton");
+        // The tray grows out of its corner first.
+        host.Seconds(0.5);
+        Assert.True(bus.ActiveInHierarchy);
+        Assert.Equal(GameHost.CenterOf(bus), Centre(pointer.Ring!));
+        host.ClickAt(GameHost.CenterOf(bus));
+        Assert.Equal(2, prefs.GetInt(GameConstants.RewardBusUpgradeTutorial));
+        Assert.False(tutorial.RewardBusTutorial.ActiveSelf);
+    }
+
+    static System.Numerics.Vector2 Centre(Transform t) => GameHost.CenterOf(t.GameObject);
 }

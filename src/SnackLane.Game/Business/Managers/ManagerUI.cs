@@ -186,6 +186,7 @@ public sealed class ManagerUI : Component
         {
             if (TryPay(wallet, _upgrades[next]))
             {
+                CustomAnalytics.logDesignEvent("Manger_" + manager.ManagerName + (hired ? "_UpGragded" : "_Unlocked"));
                 if (hired) manager.ManagerUpgradeLevel = next;
                 else manager.ManagerUnlocked = true;
                 UpdateUI();

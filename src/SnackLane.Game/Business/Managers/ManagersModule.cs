@@ -97,7 +97,7 @@ public sealed class ManagersModule : IGameModule
             detail.Buttons[i] = button;
             detail.Currency[i] = Widgets.Image(button.GameObject, "Currency", SpriteCatalog.Coin, -110, 0, 64, 64);
             detail.Prices[i] = Widgets.Text(button.GameObject, "Text", "", 40, 2, 200, 90, 48);
-            var bought = Widgets.Text(button.GameObject, "Bought", LocalText.Get("MANAGER DIA_UNLOCKED", "Bought"), 0, 2, 290, 90, 48);
+            var bought = Widgets.Text(button.GameObject, "Bought", LocalText.Of("MANAGER DIA_UNLOCKED", "Bought"), 0, 2, 290, 90, 48);
             bought.GameObject.SetActive(false);
             detail.Bought[i] = bought;
         }

@@ -45,7 +45,7 @@ public sealed class CoinUpgradesModule : IGameModule
         manager.UpgradeImageCoin = Widgets.Image(w, "UpgradeImageCoin", CoinUpgradeSprites.Artwork[0], 0, 250);
         ui.CoinFillUp = [Widgets.Image(w, "CoinFillUp", CoinUpgradeSprites.Steps[0], 0, 20)];
         ui.CoinFillUps = CoinUpgradeSprites.Steps;
-        var text = DialogFrame.Body(w, "Text", LocalText.Get("COINUPGRADE DIA_TEXT",
+        var text = DialogFrame.Body(w, "Text", LocalText.Of("COINUPGRADE DIA_TEXT",
             "Every shop you own earns 5X. Shops you open later start without it."), -120, 140, 42);
         text.Wrap = true;
 
@@ -61,7 +61,7 @@ public sealed class CoinUpgradesModule : IGameModule
         manager.ReachedLimit.GameObject.SetActive(false);
 
         var notEnough = Widgets.Image(w, "NotEnoughCoins", SpriteCatalog.IncomePill, 0, ButtonY - 150, 560, 90).GameObject;
-        Widgets.Text(notEnough, "Text", LocalText.Get("POPUP_NotEnoughCash", "Not enough cash!"), 0, 0, 520, 70, 44, Warning);
+        Widgets.Text(notEnough, "Text", LocalText.Of("POPUP_NotEnoughCash", "Not enough cash!"), 0, 0, 520, 70, 44, Warning);
         notEnough.SetActive(false);
         ui.NotEnoughCoins = notEnough;
 

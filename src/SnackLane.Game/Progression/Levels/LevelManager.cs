@@ -36,6 +36,8 @@ public sealed class LevelManager : Component
     public int CurrentLevelCount;
     public int Levelcompletecount = 3;
     public bool ready;
+    // The doubled reward's second half waits in the open dialog for the collect press.
+    bool _secondHalfOwed;
 
     protected override void Awake()
     {
@@ -62,7 +64,23 @@ public sealed class LevelManager : Component
         KeepUnclaimedReward(paused);
     }
 
-    protected override void OnApplicationQuit() => KeepUnclaimedReward(true);
+    protected override void OnApplicationQuit()
+    {
+        KeepUnclaimedReward(true);
+        PayOwedHalf();
+    }
+
+    /// <summary>
+    /// Quitting with a doubled reward still in the dialog is not choosing to leave its second half: it is paid now,
+    /// before the closing save is written.
+    /// </summary>
+    void PayOwedHalf()
+    {
+        if (!_secondHalfOwed || Dialog is not { ActiveSelf: true }) return;
+        _secondHalfOwed = false;
+        (GH ?? GameHandler.instance)?.AddToBalance(AmountToGive);
+        Log.Info("The doubled level reward's second half was paid at quit.");
+    }
 
     /// <summary>
     /// Leaving the game with the reward dialog open is not a choice: while the game is away the reward counts as
@@ -180,6 +198,7 @@ public sealed class LevelManager : Component
         GameHandler.instance?.AddToBalance(2 * AmountToGive * 0.5);
         if (AmountText is not null) AmountText.Text = MoneyFormat.Default(2 * AmountToGive);
         if (DoubleCoinBtn is not null) DoubleCoinBtn.Interactable = false;
+        _secondHalfOwed = true;
         GameSoundsHandler.instance?.AcheivementFxSound();
         Celebrate();
     }
@@ -207,6 +226,7 @@ public sealed class LevelManager : Component
     void GiveSingleReward()
     {
         RewardPriceSet = false;
+        _secondHalfOwed = false;
         var wallet = GameHandler.instance;
         wallet?.AddToBalance(AmountToGive);
         double balance = wallet?.CurrentBalance ?? 0;
@@ -222,6 +242,7 @@ public sealed class LevelManager : Component
     public void CloseLevelCompleteDialog()
     {
         RewardPriceSet = false;
+        _secondHalfOwed = false;
         Dialog?.SetActive(false);
         GameUI.instance?.CurrentStateMain();
     }

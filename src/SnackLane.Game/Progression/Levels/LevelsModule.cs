@@ -39,7 +39,7 @@ public sealed class LevelsModule : IGameModule
         badge.RaycastTarget = false;
         levels.LevelNumberText = Widgets.Text(badge.GameObject, "LevelNumberText", "1", 0, -2, 80, 60, 46);
         var up = Widgets.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, -10, -150, 130, 130, levels.ClickOnLevelCompleteBtn);
-        Widgets.Text(up.GameObject, "Caption", LocalText.Get("HUD_LEVELUP", "Level Up!"), 0, -70, 200, 44, 34, LevelGold);
+        Widgets.Text(up.GameObject, "Caption", LocalText.Of("HUD_LEVELUP", "Level Up!"), 0, -70, 200, 44, 34, LevelGold);
         up.GameObject.SetActive(false);
         levels.LevelUpButton = up;
         return levels;
@@ -50,20 +50,21 @@ public sealed class LevelsModule : IGameModule
     {
         const float height = 980f;
         var d = host.Create(GameUI.State.LevelCompleteDialog, "CONGRATULATIONS DIA_TITLE", "Level Up!", height, closable: false);
+        ui.congratulationsTitleText = d.Title;
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(ui.CurrentStateLevelComplete);
         levels.Dialog = d.Root;
         var w = d.Window;
         Widgets.Button(w, "Close", SpriteCatalog.Close, DialogFrame.WindowWidth / 2 - 50, height / 2 - 40, 110, 110, levels.CloseLevelCompleteDialog);
-        DialogFrame.Body(w, "Completed", LocalText.Get("LEVEL DIA_COMPLETED", "You completed level"), 250);
+        DialogFrame.Body(w, "Completed", LocalText.Of("LEVEL DIA_COMPLETED", "You completed level"), 250);
         var badge = Widgets.Image(w, "Badge", SpriteCatalog.LevelBadge, 0, 130, 170, 170);
         levels.DialogLevelNumberText = Widgets.Text(badge.GameObject, "DialogLevelNumberText", "1", 0, -2, 130, 90, 72);
-        DialogFrame.Body(w, "Reward", LocalText.Get("LEVEL DIA_REWARD", "Your reward"), 0);
+        DialogFrame.Body(w, "Reward", LocalText.Of("LEVEL DIA_REWARD", "Your reward"), 0);
         var amount = Widgets.Image(w, "Amount", SpriteCatalog.IncomePill, 0, -110, 620, 120).GameObject;
         Widgets.Image(amount, "Coin", SpriteCatalog.Coin, -240, 0);
         levels.AmountText = Widgets.Text(amount, "AmountText", "0", 40, 0, 460, 100, 72);
-        levels.DoubleCoinBtn = DialogFrame.WideButton(w, "DoubleButton", LocalText.Get("WELCOME DIA_BUTTONDOUBLE", "x2 Double"),
+        levels.DoubleCoinBtn = DialogFrame.WideButton(w, "DoubleButton", LocalText.Of("WELCOME DIA_BUTTONDOUBLE", "x2 Double"),
             SpriteCatalog.ButtonBlue, -205, -340, levels.DoubleRewardBtn);
-        DialogFrame.WideButton(w, "CollectButton", LocalText.Get("LEVEL DIA_COLLECT", "Collect"), SpriteCatalog.ButtonGreen, 205, -340,
+        DialogFrame.WideButton(w, "CollectButton", LocalText.Of("LEVEL DIA_COLLECT", "Collect"), SpriteCatalog.ButtonGreen, 205, -340,
             levels.SingleeRewardBtn);
     }
 }

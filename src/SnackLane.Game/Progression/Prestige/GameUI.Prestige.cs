@@ -3,6 +3,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
+using SnackLane.Services;
 
 namespace SnackLane.Ui;
 
@@ -54,6 +55,7 @@ public sealed partial class GameUI
         keys.Set_RestaurantFinished(1);
         for (int step = 1; step <= 3; step++) keys.Set_VehicleTutorial(step, 1);
         keys.Set_MusicConsertTutorial(1);
+        CustomAnalytics.PrestigeName(TownIndex);
         Log.Info("Moved to environment " + TownIndex.ToString(CultureInfo.InvariantCulture) + " with factor "
             + value.ToString(CultureInfo.InvariantCulture) + ".");
 

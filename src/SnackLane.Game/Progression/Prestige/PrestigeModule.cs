@@ -40,6 +40,7 @@ public sealed class PrestigeModule : IGameModule
     static void BuildPrestigeDialog(DialogHost host, GameUI ui, GameHandler wallet, PrestigeDesign design)
     {
         var d = host.Create(GameUI.State.TravelPanel, "TRAVEL DIA_TITLE", "Travel", 1260);
+        ui.travelTitleText = d.Title;
         d.Root.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(wallet.PrestigeDialogShown);
         var w = d.Window;
         var view = Widgets.Image(w, "Pages", SpriteCatalog.White, 0, 90, PageWidth, 860, Color.Clear);
@@ -57,7 +58,7 @@ public sealed class PrestigeModule : IGameModule
         for (int i = 0; i < count; i++)
         {
             var page = Widgets.Node(content, "Page" + i, i * PageWidth, 0, PageWidth, 860);
-            Widgets.Text(page, "Name", LocalText.Get("TRAVEL_PLACE" + (i + 1), design.Environments[i].Name ?? ""), 0, 370, 600, 90, 64, DialogFrame.Ink).Outline = false;
+            Widgets.Text(page, "Name", LocalText.Of("TRAVEL_PLACE" + (i + 1), design.Environments[i].Name ?? ""), 0, 370, 600, 90, 64, DialogFrame.Ink).Outline = false;
             Widgets.Image(page, "Picture", i == 0 ? PrestigeSprites.City : PrestigeSprites.Town, 0, 130).RaycastTarget = false;
             factors[i] = Widgets.Text(page, "FactorText", "", 0, -130, 600, 90, 66, LevelsModule.LevelGold);
             var price = Widgets.Image(page, "Price", SpriteCatalog.IncomePill, 0, -240, 560, 110).GameObject;
@@ -74,7 +75,7 @@ public sealed class PrestigeModule : IGameModule
         for (int i = 0; i < count; i++)
             ui.PrestigeSystemMessageEnvironment[i] = LocalText.Get("TRAVEL_MESSAGE" + (i + 1), ui.PrestigeSystemMessageEnvironment[i] ?? "");
 
-        var buy = DialogFrame.WideButton(w, "BuyButton", LocalText.Get("TRAVEL DIA_MOVE", "Move"), SpriteCatalog.ButtonGray, 0, -480, wallet.ClickOnPretigeButton);
+        var buy = DialogFrame.WideButton(w, "BuyButton", LocalText.Of("TRAVEL DIA_MOVE", "Move"), SpriteCatalog.ButtonGray, 0, -480, wallet.ClickOnPretigeButton);
         ui.PrestigeSystemBuyButton = (Image)buy.TargetGraphic!;
         ui.PrestigeSystemBuyAvailibleSprite = SpriteCatalog.ButtonGreen;
         ui.PrestigeSystemBuyNotAvailibleSprite = SpriteCatalog.ButtonGray;

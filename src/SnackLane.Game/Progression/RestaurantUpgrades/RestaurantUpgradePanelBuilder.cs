@@ -41,7 +41,7 @@ static class RestaurantUpgradePanelBuilder
         var buy = Widgets.Button(owned, "UpgradeButton", SpriteCatalog.ButtonGreen, InfoX, -118, 380, 124, panel.UpgradeClicked);
         panel.UpgradeButton = buy;
         panel.UpgradeImage = (Image)buy.TargetGraphic!;
-        Widgets.Text(buy.GameObject, "Caption", LocalText.Get("MANAGER DIA_UPGRADE", "Upgrade"), 0, 32, 360, 50, 38);
+        Widgets.Text(buy.GameObject, "Caption", LocalText.Of("MANAGER DIA_UPGRADE", "Upgrade"), 0, 32, 360, 50, 38);
         Widgets.Image(buy.GameObject, "Coin", SpriteCatalog.Coin, -110, -18, 56, 56).RaycastTarget = false;
         panel.PriceText = Widgets.Text(buy.GameObject, "Price", "", 30, -18, 240, 60, 46);
         panel.PriceText.ShrinkToFit = true;
@@ -49,7 +49,7 @@ static class RestaurantUpgradePanelBuilder
         var locked = Widgets.Node(root, "Locked", 0, 0, Width, Height, active: false);
         panel.Locked = locked;
         Widgets.Image(locked, "Lock", SpriteCatalog.Lock, InfoX, 10, 100, 100);
-        var text = DialogFrame.Body(locked, "Text", LocalText.Get("UPGRADES_LOCKED", "Open this shop on the street first."), -90, 80, 40,
+        var text = DialogFrame.Body(locked, "Text", LocalText.Of("UPGRADES_LOCKED", "Open this shop on the street first."), -90, 80, 40,
             InfoX, 480);
         text.Wrap = true;
         return root;

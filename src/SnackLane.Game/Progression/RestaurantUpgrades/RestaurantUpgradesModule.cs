@@ -84,7 +84,7 @@ public sealed class RestaurantUpgradesModule : IGameModule
         var hud = Widgets.Node(canvas, HudName, 0, 0, 0, 0, active: false);
         var foot = Widgets.Image(hud, "Foot", SpriteCatalog.Panel, -70, Bottom + 115, 900, 200);
         foot.SliceBorder = 64f;
-        var title = DialogFrame.Body(foot.GameObject, "Title", LocalText.Get("UPGRADES DIA_TITLE", "Upgrades"), 52, 60, 50);
+        var title = DialogFrame.Body(foot.GameObject, "Title", LocalText.Of("UPGRADES DIA_TITLE", "Upgrades"), 52, 60, 50);
         title.Color = new Color(0.85f, 0.22f, 0.2f);
         var hint = DialogFrame.Body(foot.GameObject, "UpgradeGuideText", "", -25, 100, 38, width: 820);
         hint.Wrap = true;

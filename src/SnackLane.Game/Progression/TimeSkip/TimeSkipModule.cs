@@ -32,12 +32,12 @@ public sealed class TimeSkipModule : IGameModule
         var skips = new List<(TimeSkipManager Skip, TextLabel Gain)>(offers.Count);
         for (int i = 0; i < offers.Count; i++)
             skips.Add(BuildRow(w, offers[i], 330 - i * (RowHeight + 30), context, burst));
-        var hint = DialogFrame.Body(w, "Hint", LocalText.Get("TIMESKIP DIA_HINT",
+        var hint = DialogFrame.Body(w, "Hint", LocalText.Of("TIMESKIP DIA_HINT",
             "Get the cash your shops would make in that time, right now."), -460, 120, 40);
         hint.Wrap = true;
 
         var notEnough = Widgets.Image(w, "NotEnoughGems", SpriteCatalog.IncomePill, 0, -330, 560, 90).GameObject;
-        Widgets.Text(notEnough, "Text", LocalText.Get("POPUP_NotEnoughGems", "Not enough gems!"), 0, 0, 520, 70, 44, Warning);
+        Widgets.Text(notEnough, "Text", LocalText.Of("POPUP_NotEnoughGems", "Not enough gems!"), 0, 0, 520, 70, 44, Warning);
         notEnough.SetActive(false);
         ui.NotEnoughGems = notEnough;
 
@@ -121,6 +121,6 @@ public sealed class TimeSkipModule : IGameModule
             dialog.SetActive(true);
         });
         Widgets.Image(button.GameObject, "Clock", SpriteCatalog.IconClock, -140, 2, 80, 80);
-        Widgets.Text(button.GameObject, "Text", LocalText.Get("TIMESKIP DIA_TITLE", "Skip Time"), 40, 2, 270, 90, 50);
+        Widgets.Text(button.GameObject, "Text", LocalText.Of("TIMESKIP DIA_TITLE", "Skip Time"), 40, 2, 270, 90, 50);
     }
 }

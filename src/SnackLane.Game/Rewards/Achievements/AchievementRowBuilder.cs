@@ -33,12 +33,12 @@ static class AchievementRowBuilder
         ui._rewardText.ShrinkToFit = true;
 
         var collect = Widgets.Button(bg, "Collect", SpriteCatalog.ButtonGreen, 290, 0, 250, 110, ui.CollectAchievement);
-        Widgets.Text(collect.GameObject, "Text", LocalText.Get(GameConstants.ACHIEVEMENTS_DIA_COLLECT, "Collect"), 0, 2, 220, 80, 46)
+        Widgets.Text(collect.GameObject, "Text", LocalText.Of(GameConstants.ACHIEVEMENTS_DIA_COLLECT, "Collect"), 0, 2, 220, 80, 46)
             .ShrinkToFit = true;
         ui._collect = collect.GameObject;
         var collected = Widgets.Node(bg, "Collected", 290, 0, 250, 110);
         Widgets.Image(collected, "Tick", SpriteCatalog.Tick, -80, 0, 70, 70);
-        var done = Widgets.Text(collected, "Text", LocalText.Get(GameConstants.ACHIEVEMENTS_DIA_COLLECTED, "Done!"), 35, 0, 160, 70, 42,
+        var done = Widgets.Text(collected, "Text", LocalText.Of(GameConstants.ACHIEVEMENTS_DIA_COLLECTED, "Done!"), 35, 0, 160, 70, 42,
             DialogFrame.Ink);
         done.Outline = false;
         ui._collected = collected;
@@ -75,7 +75,7 @@ static class AchievementRowBuilder
         sparkles.StartColor = Gold;
         var trophy = Widgets.Image(root, "Trophy", SpriteCatalog.IconAchievements, 0, 0, 300, 300);
         trophy.RaycastTarget = false;
-        Widgets.Text(trophy.GameObject, "Text", LocalText.Get(GameConstants.ACHIEVEMENTS_POPUP, "Well done!"), 0, -200, 600, 100, 72, Gold);
+        Widgets.Text(trophy.GameObject, "Text", LocalText.Of(GameConstants.ACHIEVEMENTS_POPUP, "Well done!"), 0, -200, 600, 100, 72, Gold);
         root.AddComponent<DialogPopIn>().Window = trophy.Transform;
         root.SetActive(false);
         return root;

@@ -28,6 +28,7 @@ public sealed class AchievementsModule : IGameModule
         context.Hud.BottomBar.Add(BottomBarSlot.Achievements, "HUD_ACHIEVEMENTS", "Goals", SpriteCatalog.IconAchievements,
             ui.AchievementButtonClick);
         var d = context.Dialogs.Create(State.AchievementsPanel, GameConstants.ACHIEVEMENTS_DIA_TITLE, "Achievements", 1560);
+        ui.achievementDialogTitleText = d.Title;
         var listObject = Widgets.Image(d.Window, "List", SpriteCatalog.White, 0, -70, ListWidth, ListHeight, Color.Clear).GameObject;
         listObject.AddComponent<RectMask>();
         var scroll = listObject.AddComponent<ScrollView>();

@@ -32,21 +32,21 @@ public sealed class BriefcasePanelView
 
         OpenView = Widgets.Node(window, "OpenView", 0, ActionY, 0, 0);
         RewardCount = DialogFrame.Body(OpenView, "RewardCountText", "", 150, 70, 50);
-        Open = DialogFrame.WideButton(OpenView, "OpenButton", LocalText.Get("BRIEFCASE OPEN", "Open"), SpriteCatalog.ButtonGreen, 0, 0, null);
+        Open = DialogFrame.WideButton(OpenView, "OpenButton", LocalText.Of("BRIEFCASE OPEN", "Open"), SpriteCatalog.ButtonGreen, 0, 0, null);
         var left = Widgets.Image(Open.GameObject, "RewardsLeft", SpriteCatalog.LevelBadge, 170, 52, 80, 80);
         left.RaycastTarget = false;
         RewardsLeft = Widgets.Text(left.GameObject, "Count", "", 0, 0, 60, 50, 36);
 
         BuyView = Widgets.Node(window, "BuyView", 0, ActionY, 0, 0);
-        DialogFrame.Body(BuyView, "BuyText", LocalText.Get("BRIEFCASE BUY", "Get one for gems"), 150, 70, 46);
+        DialogFrame.Body(BuyView, "BuyText", LocalText.Of("BRIEFCASE BUY", "Get one for gems"), 150, 70, 46);
         Buy = Widgets.Button(BuyView, "BuyButton", SpriteCatalog.ButtonBlue, 0, 0, 380, 140);
         Widgets.Image(Buy.GameObject, "Gem", SpriteCatalog.Gem, -90, 4, 80, 80).RaycastTarget = false;
         Price = Widgets.Text(Buy.GameObject, "Price", "", 40, 4, 200, 90, 60);
         NotEnoughGems = Widgets.Image(window, "NotEnoughGems", SpriteCatalog.IncomePill, 0, ActionY + 230, 560, 90).GameObject;
-        Widgets.Text(NotEnoughGems, "Text", LocalText.Get("POPUP_NotEnoughGems", "Not enough gems!"), 0, 0, 520, 70, 44, new Color(1f, 0.55f, 0.5f));
+        Widgets.Text(NotEnoughGems, "Text", LocalText.Of("POPUP_NotEnoughGems", "Not enough gems!"), 0, 0, 520, 70, 44, new Color(1f, 0.55f, 0.5f));
         NotEnoughGems.SetActive(false);
 
-        Continue = DialogFrame.WideButton(window, "ContinueButton", LocalText.Get("BRIEFCASE CONTINUE", "Continue"),
+        Continue = DialogFrame.WideButton(window, "ContinueButton", LocalText.Of("BRIEFCASE CONTINUE", "Continue"),
             SpriteCatalog.ButtonOrange, 0, ContinueY, null);
         Continue.Transform.LocalScale = Vector3.Zero;
 

@@ -47,14 +47,14 @@ public sealed class LoaderBusModule : IGameModule
         Widgets.Image(timer.GameObject, "Clock", SpriteCatalog.IconClock, -190, 0, 70, 70).RaycastTarget = false;
         timer.GameObject.SetActive(false);
         bus.DeliveryTimer_Text = timer;
-        var hint = DialogFrame.Body(w, "Hint", LocalText.Get("LOADERBUS HINT",
+        var hint = DialogFrame.Body(w, "Hint", LocalText.Of("LOADERBUS HINT",
             "Watch a video to load a box. The more boxes, the bigger the delivery!"), -230, 120, 42);
         hint.Wrap = true;
         var load = DialogFrame.WideButton(w, "LoadButton", LocalText.Get("LOADERBUS LOAD", LoaderBusRewardHandler.LoadCaption), SpriteCatalog.ButtonGreen, 0, -420,
             bus.Btn_LoadBus_Reward);
         bus.LoadBus_Btn = load;
         bus.LoadBtn_Text = DialogFrame.CaptionOf(load);
-        var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("LOADERBUS COLLECT", "Collect!"), SpriteCatalog.ButtonOrange,
+        var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Of("LOADERBUS COLLECT", "Collect!"), SpriteCatalog.ButtonOrange,
             0, -420, bus.Btn_CollectReward);
         collect.GameObject.SetActive(false);
         bus.ReadyToGiveReward_Btn = collect;
@@ -112,7 +112,7 @@ public sealed class LoaderBusModule : IGameModule
         var panel = Widgets.Image(window, "RewardGivenDialog", SpriteCatalog.ListItem, 0, 60, 860, 560).GameObject;
         panel.SetActive(false);
         handler.RewardGivenDialog = panel;
-        var caption = Widgets.Text(window, "YourRewardText", LocalText.Get("LOADERBUS REWARD", "Your delivery!"), 0, 290, 700, 90, 64);
+        var caption = Widgets.Text(window, "YourRewardText", LocalText.Of("LOADERBUS REWARD", "Your delivery!"), 0, 290, 700, 90, 64);
         caption.GameObject.SetActive(false);
         handler.YourRewardText = caption.GameObject;
         var items = Widgets.Node(window, "RewardItems", 0, 0, 0, 0);

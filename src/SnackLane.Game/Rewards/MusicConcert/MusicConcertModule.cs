@@ -66,7 +66,7 @@ public sealed class MusicConcertModule : IGameModule
         Widgets.Image(w, "Stage", SpriteCatalog.ConcertStage, 0, 250, 405, 360);
         manager.TimeTextDialog = Pill(w, "Duration", SpriteCatalog.IconClock, -200, 10);
         manager.FactorTextDialog = Pill(w, "Factor", SpriteCatalog.Coin, 200, 10);
-        var text = DialogFrame.Body(w, "Text", "Every shop earns more while the band plays, and you get 4 hours of income at once!", -120, 140, 42);
+        var text = DialogFrame.Body(w, "Text", LocalText.Of("CONCERT DIA_TEXT", "Every shop earns more while the band plays, and you get 4 hours of income at once!"), -120, 140, 42);
         text.Wrap = true;
         var start = DialogFrame.WideButton(w, "StartButton", MusicConsertManager.EnableText, SpriteCatalog.ButtonGreen, 0, -300,
             manager.EnableConsertbtn);
@@ -74,7 +74,7 @@ public sealed class MusicConcertModule : IGameModule
         manager.EnableConsertImage = (Image)start.TargetGraphic!;
         manager.EnableConsertBtnText = DialogFrame.CaptionOf(start);
         var levels = Widgets.Node(w, "LevelsNeeded", 0, -455, 760, 80);
-        DialogFrame.Body(levels, "Label", "Levels to the next concert:", 0, 70, 40, -50, 600);
+        DialogFrame.Body(levels, "Label", LocalText.Of("CONCERT DIA_LEVELS", "Levels to the next concert:"), 0, 70, 40, -50, 600);
         var badge = Widgets.Image(levels, "Badge", SpriteCatalog.LevelBadge, 300, 0, 90, 90);
         manager.MusicConcertAvailiblityText = Widgets.Text(badge.GameObject, "Count", "4", 0, 4, 70, 60, 44);
         manager.MusicConsertAvailibilityParent = levels;

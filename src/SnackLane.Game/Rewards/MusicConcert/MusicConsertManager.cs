@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 
@@ -176,6 +177,7 @@ public sealed partial class MusicConsertManager : Component
     {
         if (donttouch) return;
         EnbaleConsert();
+        CustomAnalytics.AnalyticsSimpleMessage("Music_Concert_Activated");
         MusicConsertIndicator?.SetActive(false);
     }
 

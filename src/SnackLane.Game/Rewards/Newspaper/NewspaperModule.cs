@@ -43,7 +43,7 @@ public sealed class NewspaperModule : IGameModule
         d.Header.SetActive(false);
         manager.NewsPaperMainDailog = d.Root;
 
-        Ink(w, "Masthead", "The Daily Snack", 0, At(120), 800, 120, 92);
+        Ink(w, "Masthead", "The Daily Snack", 0, At(120), 740, 120, 92);
         Ink(w, "Edition", "SPECIAL EDITION", -230, At(236), 380, 44, 32, TextAlign.Left);
         Ink(w, "Price", "PRICE: ONE VIDEO", 230, At(236), 380, 44, 32, TextAlign.Right);
         Ink(w, "Headline", "SNACK STREET GOES WILD!", 0, At(355), 840, 150, 80).Wrap = true;

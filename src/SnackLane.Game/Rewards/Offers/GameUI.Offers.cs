@@ -18,6 +18,8 @@ public sealed partial class GameUI
     /// <summary>The HUD button that opens the live special offer, and its mark.</summary>
     public ButtonCredentials? SpecialOfferOpenDailogButton;
     public Image? SpecialOfferExclamationMarkImage;
+    /// <summary>The live offer's time left, under the HUD button.</summary>
+    public TextLabel? SpecialOfferTimeLeftText;
     /// <summary>The random gem offer's panel of the offer dialog.</summary>
     public SceneObject? RandomGemOfferDailog;
     public TextLabel? RandomGemOfferGemsAmountText;

@@ -67,15 +67,19 @@ public sealed class OffersModule : IGameModule
         var credentials = HudSlots.AddAttentionMark(button);
         hud.UI.SpecialOfferOpenDailogButton = credentials;
         hud.UI.SpecialOfferExclamationMarkImage = credentials.ExclamationMark;
+        var pill = Widgets.Image(button.GameObject, "TimeLeft", SpriteCatalog.IncomePill, 0, -140, 200, 52);
+        pill.RaycastTarget = false;
+        hud.UI.SpecialOfferTimeLeftText = Widgets.Text(pill.GameObject, "Text", "", 0, 1, 180, 44, 34);
         button.GameObject.SetActive(false);
     }
 
     static void BuildSpecialPanel(DialogHost host, GameUI ui, SceneObject flight)
     {
         var d = host.Create(State.SpecialOfferDailog, "POPUP_SPECIALOFFER", "Special Offer!", 1060);
+        ui.SpecialofferTitleText = d.Title;
         var w = d.Window;
         ui.SpecialOfferDailog = w;
-        DialogFrame.Body(w, "Gift", LocalText.Get("OFFER DIA_GIFT", "A gift from the street, free today:"), 345, 70, 44);
+        DialogFrame.Body(w, "Gift", LocalText.Of("OFFER DIA_GIFT", "A gift from the street, free today:"), 345, 70, 44);
         var clock = Tile(w, "Income", SpriteCatalog.IconClock, LocalText.Get("OFFER DIA_INCOME", "of income"), -215, 170);
         var coins = Tile(w, "Cash", SpriteCatalog.Coin, LocalText.Get("OFFER DIA_CASH", "cash"), 215, 170);
         var cases = Tile(w, "Briefcases", SpriteCatalog.IconBriefcase, LocalText.Get("OFFER DIA_BRIEFCASES", "briefcases"), -215, -75);
@@ -84,7 +88,7 @@ public sealed class OffersModule : IGameModule
         ui.SpecialOfferCoinsAmountText = coins.Amount;
         ui.SpecialOfferBriefcaseAmountText = cases.Amount;
         ui.SpecialOfferGemsAmountText = gems.Amount;
-        ui.SpecialOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", LocalText.Get("OFFER DIA_TAKE", "Take it, free!"), SpriteCatalog.ButtonGreen, 0, -320,
+        ui.SpecialOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", LocalText.Of("OFFER DIA_TAKE", "Take it, free!"), SpriteCatalog.ButtonGreen, 0, -320,
             () => ReferancesManager.instance?.GiveSpecialOfferDailogReward());
         ui.SpecialOfferAnimations =
         [
@@ -102,7 +106,7 @@ public sealed class OffersModule : IGameModule
     static void BuildRandomPanel(GameUI ui, SceneObject flight)
     {
         var root = ui.SpecialOfferDailog!.Transform.Parent!.GameObject;
-        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Get("OFFER DIA_BONUSGEMS", "Bonus Gems!"), 900);
+        var d = DialogFrame.Build(root, "RandomGemOfferFrame", LocalText.Of("OFFER DIA_BONUSGEMS", "Bonus Gems!"), 900);
         var w = d.Window;
         w.Name = "RandomGemOfferDailog";
         w.Transform.SetParent(root.Transform);
@@ -110,8 +114,8 @@ public sealed class OffersModule : IGameModule
         ui.RandomGemOfferDailog = w;
         var gem = Widgets.Image(w, "Gem", SpriteCatalog.Gem, -120, 160, 200, 200);
         ui.RandomGemOfferGemsAmountText = Widgets.Text(w, "Amount", "", 110, 160, 260, 140, 110, Gold);
-        DialogFrame.Body(w, "Text", LocalText.Get("OFFER DIA_FREEGEMS", "Free gems, just for playing on the street!"), -40, 70, 44);
-        ui.RandomGemOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", LocalText.Get("OFFER DIA_TAKEGEMS", "Take them, free!"), SpriteCatalog.ButtonGreen, 0, -230,
+        DialogFrame.Body(w, "Text", LocalText.Of("OFFER DIA_FREEGEMS", "Free gems, just for playing on the street!"), -40, 70, 44);
+        ui.RandomGemOfferAcceptButton = DialogFrame.WideButton(w, "TakeButton", LocalText.Of("OFFER DIA_TAKEGEMS", "Take them, free!"), SpriteCatalog.ButtonGreen, 0, -230,
             () => ReferancesManager.instance?.GiveRandomOfferReward());
         ui.RandomGemOfferAnimations = [FlyOut(flight, gem.Transform, ui.AloneGem?.Transform, ui, gem: true)];
     }

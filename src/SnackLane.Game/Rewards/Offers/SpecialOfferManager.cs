@@ -30,6 +30,7 @@ public sealed class SpecialOfferManager : Component
     public GameHandler? GH;
     public ReferancesManager? RM;
     public RoutineHandle CorSpecialOfferAvailability;
+    readonly CountdownCaption _caption = new();
 
     Keys K => keys ??= Keys.instance ?? throw new InvalidOperationException("An offer needs the scene's Keys.");
     TimeManager Clock => TM ??= TimeManager.instance ?? throw new InvalidOperationException("An offer needs the clock.");
@@ -75,6 +76,8 @@ public sealed class SpecialOfferManager : Component
         if (directory is not null) directory.ChosenSpecialOfferManagerId = id;
         if (!firsttime) timeleft = (float)Math.Max(timeleft - Clock.reduceTime_SpecialOffer(id), 0);
         TimerStart = true;
+        _caption.Reset();
+        ShowTimeLeft();
         if (opendailog) OpenSpecialOfferDailog();
         var ui = Screen;
         ui?.SpecialOfferExclamationMarkImage?.GameObject.SetActive(true);
@@ -100,6 +103,12 @@ public sealed class SpecialOfferManager : Component
         if (!TimerStart) return;
         timeleft -= Time.DeltaTime;
         if (timeleft < 0f) DeactivateSpecialOffer();
+        else if (_caption.Due(timeleft)) ShowTimeLeft();
+    }
+
+    void ShowTimeLeft()
+    {
+        if (Screen?.SpecialOfferTimeLeftText is { } label) label.Text = Clock.TimeInProperFormat(timeleft);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -50,6 +50,7 @@ public sealed class AdsModule : IGameModule
     static DialogParts BuildStore(DialogHost host, GameUI ui, AdsManager ads)
     {
         var d = host.Create(GameUI.State.PurchasingPanel, "STORE DIA_TITLE", "Store", 1100);
+        ui.StoreTitleText = d.Title;
         ui.purchasingPanel = d.Root;
         ui.PurchasingPanelDialog = d.Root;
         var w = d.Window;
@@ -73,12 +74,13 @@ public sealed class AdsModule : IGameModule
     static void BuildAdsPopup(DialogHost host, GameUI ui, AdsManager ads)
     {
         var d = host.Create(GameUI.State.AdsPopup, "POPUP_BONUSOFFER", "Free Reward!", 760);
+        ui.adsPopTitleText = d.Title;
         var w = d.Window;
         ui._adsPopupIcon = Widgets.Image(w, "Icon", SpriteCatalog.FreeGemsButton, 0, 120, 180, 180);
         var text = DialogFrame.Body(w, "Text", "", -50, 120, 52);
         text.Wrap = true;
         ui._adsPopupText = text;
-        DialogFrame.WideButton(w, "WatchButton", LocalText.Get("POPUP_WATCH", "Watch"), SpriteCatalog.ButtonOrange, 0, -240, ads.ShowRewardedVideo);
+        DialogFrame.WideButton(w, "WatchButton", LocalText.Of("POPUP_WATCH", "Watch"), SpriteCatalog.ButtonOrange, 0, -240, ads.ShowRewardedVideo);
     }
 
     static Image Tab(SceneObject window, string name, string caption, Sprite icon, float x, Action onClick)
@@ -95,8 +97,8 @@ public sealed class AdsModule : IGameModule
         var card = Widgets.Image(panel, "Card", SpriteCatalog.ListItem, 0, 110, 820, 320).GameObject;
         Widgets.Image(card, "Icon", icon, -270, 0, 200, 200);
         DialogFrame.Body(card, "Amount", amount, 40, 110, 72, 100, 480);
-        DialogFrame.Body(card, "Hint", LocalText.Get("STORE DIA_VIDEO", "Free for watching a video"), -60, 70, 40, 100, 480);
-        var watch = DialogFrame.WideButton(panel, "WatchButton", LocalText.Get("POPUP_WATCH", "Watch"), SpriteCatalog.ButtonGreen, 0, -190, onWatch);
+        DialogFrame.Body(card, "Hint", LocalText.Of("STORE DIA_VIDEO", "Free for watching a video"), -60, 70, 40, 100, 480);
+        var watch = DialogFrame.WideButton(panel, "WatchButton", LocalText.Of("POPUP_WATCH", "Watch"), SpriteCatalog.ButtonGreen, 0, -190, onWatch);
         return (panel, watch.GameObject);
     }
 

@@ -30,7 +30,7 @@ public sealed class AnalyticsModule : IGameModule
 
     static void BuildSwitch(SceneObject window)
     {
-        DialogFrame.Body(window, "AnalyticsFileCaption", LocalText.Get("SETTINGS DIA_ANALYTICSFILE", "Keep a play log file"), SettingsModule.RowY(1),
+        DialogFrame.Body(window, "AnalyticsFileCaption", LocalText.Of("SETTINGS DIA_ANALYTICSFILE", "Keep a play log file"), SettingsModule.RowY(1),
             x: -130, width: 480);
         var button = Widgets.Button(window, "AnalyticsFileButton", SpriteCatalog.ButtonGray, 250, SettingsModule.RowY(1), 220, 100);
         var caption = Widgets.Text(button.GameObject, "Text", "", 0, 2, 190, 80, 44);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using SnackLane.Platform;
+
 namespace SnackLane.Services;
 
 public static partial class CustomAnalytics
@@ -22,25 +25,44 @@ public static partial class CustomAnalytics
 
     public static string GetCityName(int environment) => environment == 1 ? CityName : TownName;
 
-    // The finer design events have no SDK behind them: each takes its text and sends nothing.
-    public static void AnalyticsSimpleMessage(string message) { }
+    /// <summary>The name under which the hooks reach a sink put behind them.</summary>
+    public const string HooksSdk = "Hooks";
 
-    public static void logDesignEvent(string eventName) { }
+    // The finer design events have no SDK behind them: each takes its text and sends nothing, unless the services
+    // carry a hook sink.
+    public static void AnalyticsSimpleMessage(string message) => Hook(nameof(AnalyticsSimpleMessage), message);
 
-    public static void logLevelStarted(int level) { }
+    public static void logDesignEvent(string eventName) => Hook(nameof(logDesignEvent), eventName);
 
-    public static void logLevelFailed(int level) { }
+    public static void logLevelStarted(int level) => Hook(nameof(logLevelStarted), Text(level));
 
-    public static void logLevelCompleted(int level) { }
+    public static void logLevelFailed(int level) => Hook(nameof(logLevelFailed), Text(level));
 
-    public static void spent_virtual_currency(string currency, double amount) { }
+    public static void logLevelCompleted(int level) => Hook(nameof(logLevelCompleted), Text(level));
 
-    public static void earn_virtual_currency(string currency, double amount) { }
+    public static void spent_virtual_currency(string currency, double amount) =>
+        Hook(nameof(spent_virtual_currency), currency + " " + amount.ToString(CultureInfo.InvariantCulture));
 
-    public static void upgrade_item(string item) { }
+    public static void earn_virtual_currency(string currency, double amount) =>
+        Hook(nameof(earn_virtual_currency), currency + " " + amount.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Builds a shop's opening text and drops it.</summary>
-    public static void RestaurantName(int id, int EnvIndex) => _ = ReturnRestaurantName(id) + GetCityName(EnvIndex);
+    public static void upgrade_item(string item) => Hook(nameof(upgrade_item), item);
 
-    public static void PrestigeName(int id) { }
+    /// <summary>Builds a shop's opening text; without a hook sink it is dropped.</summary>
+    public static void RestaurantName(int id, int EnvIndex) => Hook(nameof(RestaurantName), ReturnRestaurantName(id) + GetCityName(EnvIndex));
+
+    public static void PrestigeName(int id) => Hook(nameof(PrestigeName), Text(id));
+
+    static void Hook(string hook, string text)
+    {
+        if (!Engine.HasCurrent || Engine.Current.Services.AnalyticsHooks is not { } sink) return;
+        try
+        {
+            sink.Event(HooksSdk, hook, [new("text", text)]);
+        }
+        catch (Exception e)
+        {
+            Log.Error(e.Message);
+        }
+    }
 }

@@ -37,12 +37,12 @@ public sealed class ConsentModule : IGameModule
         var text = DialogFrame.Body(w, "PolicyText", consent.PolicyText, 100, 560, 42);
         text.Wrap = true;
         consent.mText = text;
-        consent.AcceptButton = DialogFrame.WideButton(w, "AcceptButton", LocalText.Get("CONSENT_ACCEPT", "Accept"), SpriteCatalog.ButtonGreen,
+        consent.AcceptButton = DialogFrame.WideButton(w, "AcceptButton", LocalText.Of("CONSENT_ACCEPT", "Accept"), SpriteCatalog.ButtonGreen,
             205, -300, consent.ConsentAccepted).GameObject;
-        consent.DeclineButton = DialogFrame.WideButton(w, "DeclineButton", LocalText.Get("CONSENT_DECLINE", "Decline"), SpriteCatalog.ButtonGray,
+        consent.DeclineButton = DialogFrame.WideButton(w, "DeclineButton", LocalText.Of("CONSENT_DECLINE", "Decline"), SpriteCatalog.ButtonGray,
             -205, -300, consent.ConsentDeclined).GameObject;
         var privacy = Widgets.Button(w, "PrivacyPolicyButton", SpriteCatalog.ButtonBlue, 0, -460, 420, 100, consent.PrivacyPolicy);
-        Widgets.Text(privacy.GameObject, "Text", LocalText.Get("CONSENT_PRIVACY", "Privacy Policy"), 0, 2, 380, 70, 40);
+        Widgets.Text(privacy.GameObject, "Text", LocalText.Of("CONSENT_PRIVACY", "Privacy Policy"), 0, 2, 380, 70, 40);
         consent.PrivacyPolicyButton = privacy.GameObject;
         consent.AcceptButton.SetActive(false);
         consent.DeclineButton.SetActive(false);
@@ -53,8 +53,8 @@ public sealed class ConsentModule : IGameModule
     /// <summary>Over the consent panel, which stays as it was: closing the text goes back to the question.</summary>
     static SceneObject BuildPrivacyText(SceneObject canvas)
     {
-        var d = DialogFrame.Build(canvas, PrivacyDialogName, LocalText.Get("PRIVACY DIA_TITLE", "Privacy"), 1100, closeReturnsToStreet: false);
-        var text = DialogFrame.Body(d.Window, "Text", LocalText.Get("PRIVACY DIA_TEXT", PrivacyText), -40, 860, 42);
+        var d = DialogFrame.Build(canvas, PrivacyDialogName, LocalText.Of("PRIVACY DIA_TITLE", "Privacy"), 1100, closeReturnsToStreet: false);
+        var text = DialogFrame.Body(d.Window, "Text", LocalText.Of("PRIVACY DIA_TEXT", PrivacyText), -40, 860, 42);
         text.Wrap = true;
         return d.Root;
     }

@@ -121,7 +121,7 @@ public sealed class VipModule : IGameModule
         var d = dialogs.Create("VIPDialog", "VIPDialogTitle", "VIP Guest", 980);
         var w = d.Window;
         Widgets.Image(w, "Guest", StreetSprites.VipWalker, -250, 150, 192, 252).RaycastTarget = false;
-        DialogFrame.Body(w, "Line", LocalText.Get("VIPDialogLine", "A VIP guest loves your street and offers you"),
+        DialogFrame.Body(w, "Line", LocalText.Of("VIPDialogLine", "A VIP guest loves your street and offers you"),
             200, 160, 48, 110, 520).Wrap = true;
         var amount = Widgets.Node(w, "Amount", 110, 60, 520, 100);
         Widgets.Image(amount, "Coin", SpriteCatalog.Coin, -200, 0, 84, 84).RaycastTarget = false;

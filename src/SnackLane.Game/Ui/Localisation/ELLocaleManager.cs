@@ -37,9 +37,22 @@ public sealed partial class ELLocaleManager : Component
     /// <summary>The language of the scene's first frame, loaded while the scene is built so its builders read it.</summary>
     public void Preload()
     {
-        int launch = LaunchCode();
-        regionPostFix = GetLanguageStringFromCode((LangugaeCode)(launch >= 0 ? launch : Prefs.GetInt(GameConstants.SelectedLanguage)));
+        regionPostFix = StartSuffix();
         Configure();
+    }
+
+    /// <summary>Serves the player's language to a scene without the component (the splash and the loading screen).</summary>
+    public static void ServeStartLanguage()
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        LocalText.Use(texts, Load(StartSuffix(), texts));
+    }
+
+    /// <summary>The language asked for at launch, else the stored one.</summary>
+    static string StartSuffix()
+    {
+        int launch = LaunchCode();
+        return GetLanguageStringFromCode((LangugaeCode)(launch >= 0 ? launch : Prefs.GetInt(GameConstants.SelectedLanguage)));
     }
 
     /// <summary>Switches to a language and stores its code as given, even a code outside the table (which reads English).</summary>
@@ -59,16 +72,18 @@ public sealed partial class ELLocaleManager : Component
     public void Configure()
     {
         dictionary.Clear();
-        string served = regionPostFix;
-        if (!LanguageFile.Read(LoadTextAsset(LanguageFile.PathPrefix + served), served, dictionary) && served != "en")
-        {
-            Log.Error("Showing English instead of '" + served + "'.");
-            dictionary.Clear();
-            served = "en";
-            LanguageFile.Read(LoadTextAsset(LanguageFile.PathPrefix + served), served, dictionary);
-        }
-        LocalText.Use(dictionary, served);
+        LocalText.Use(dictionary, Load(regionPostFix, dictionary));
         ChangeLanguage();
+    }
+
+    /// <summary>Reads a language's file into <paramref name="texts"/>, the English one when it is missing or does not parse; the suffix read.</summary>
+    static string Load(string suffix, Dictionary<string, string> texts)
+    {
+        if (LanguageFile.Read(LoadTextAsset(LanguageFile.PathPrefix + suffix), suffix, texts) || suffix == "en") return suffix;
+        Log.Error("Showing English instead of '" + suffix + "'.");
+        texts.Clear();
+        LanguageFile.Read(LoadTextAsset(LanguageFile.PathPrefix + "en"), "en", texts);
+        return "en";
     }
 
     public static string? LoadTextAsset(string path) => Engine.Current.Services.TextResources.Load(path);

@@ -28,7 +28,7 @@ public sealed class LanguagesModule : IGameModule
         var list = BuildList(context.Dialogs, buttons);
         var open = Widgets.Button(context.Settings.Window, "LanguageButton", SpriteCatalog.ButtonBlue, 0, SettingsModule.RowY(0), 420, 140,
             () => Open(list, buttons));
-        LocalText.Bind(Widgets.Text(open.GameObject, "Text", "", 0, 4, 370, 100, 52), "SETTINGS DIA_LANGUAGE", "Language");
+        Widgets.Text(open.GameObject, "Text", LocalText.Of("SETTINGS DIA_LANGUAGE", "Language"), 0, 4, 370, 100, 52);
     }
 
     static void ListShopLabels(GameSceneContext context)

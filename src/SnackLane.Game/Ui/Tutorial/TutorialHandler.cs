@@ -128,8 +128,7 @@ public sealed partial class TutorialHandler : Component
     {
         try
         {
-            bool shown = Step >= 4 || Finished;
-            for (int i = 0; i < ButtonGroup.Length; i++) ButtonGroup[i]?.SetActive(shown);
+            SetGroup(ButtonGroup, Step >= 4 || Finished);
         }
         catch (Exception e)
         {

@@ -59,31 +59,38 @@ public static class TutorialOverlays
         label.RaycastTarget = false;
     }
 
-    /// <summary>The speech panel with <paramref name="text"/>, and the presenter at its right (him) or its left (her).</summary>
-    public static SceneObject Speech(SceneObject parent, string name, string text, bool male)
+    /// <summary>
+    /// The speech panel with <paramref name="text"/> at height <paramref name="y"/>, and the presenter at its right (him) or
+    /// its left (her).
+    /// </summary>
+    public static SceneObject Speech(SceneObject parent, string name, string text, bool male, float y = SpeechY)
     {
         var root = Widgets.Node(parent, name, 0, 0, 0, 0, active: false);
-        var label = SpeechPanel(root, "Panel").Message;
+        var label = SpeechPanel(root, "Panel", y).Message;
         label.Text = text;
-        Presenter(root, male);
+        Presenter(root, male, y);
         return root;
     }
 
-    /// <summary>The panel of a speech, its text empty.</summary>
-    public static (SceneObject Panel, TextLabel Message) SpeechPanel(SceneObject parent, string name)
+    /// <summary>The panel of a speech, its text empty. It only shows: a tap on it goes to what lies under it.</summary>
+    public static (SceneObject Panel, TextLabel Message) SpeechPanel(SceneObject parent, string name, float y = SpeechY)
     {
-        var panel = Widgets.Image(parent, name, SpriteCatalog.Panel, 0, SpeechY, 640, 300);
+        var panel = Widgets.Image(parent, name, SpriteCatalog.Panel, 0, y, 640, 300);
         panel.SliceBorder = 48f;
+        panel.RaycastTarget = false;
         var message = DialogFrame.Body(panel.GameObject, "Message", "", 0, 240, 44, width: 560);
         message.Wrap = true;
         message.ShrinkToFit = true;
+        message.RaycastTarget = false;
         return (panel.GameObject, message);
     }
 
-    public static SceneObject Presenter(SceneObject parent, bool male)
+    public static SceneObject Presenter(SceneObject parent, bool male, float y = SpeechY)
     {
         var sprite = male ? TutorialSprites.PresenterMale : TutorialSprites.PresenterFemale;
         var size = sprite.NativeSize;
-        return Widgets.Image(parent, male ? "MaleRight" : "FemaleLeft", sprite, male ? 400 : -400, SpeechY + 40, size.X, size.Y).GameObject;
+        var figure = Widgets.Image(parent, male ? "MaleRight" : "FemaleLeft", sprite, male ? 400 : -400, y + 40, size.X, size.Y);
+        figure.RaycastTarget = false;
+        return figure.GameObject;
     }
 }

@@ -6,7 +6,8 @@ namespace SnackLane.Ui;
 /// <summary>
 /// A step's overlay around the control it asks for: four dimmed panes that swallow every other tap leave a hole over
 /// the control, a glowing ring marks it and the hand points at it. It follows the control every frame (the street
-/// scrolls, a panel switches views), and while the control is not on the screen nothing of it shows or blocks.
+/// scrolls, a panel switches views); while the control is not on the screen it points at the one that brings it there,
+/// and without that nothing of it shows or blocks.
 /// </summary>
 public sealed class TutorialSpotlight : Component
 {
@@ -17,6 +18,8 @@ public sealed class TutorialSpotlight : Component
     const float TouchInset = 0.3f;
 
     public Transform? Target;
+    /// <summary>Pointed at while the target is not on the screen: the control that brings it there.</summary>
+    public Transform? Fallback;
     /// <summary>Room between the control's edge and the dim.</summary>
     public float Padding = 18f;
     /// <summary>Above, below, left and right of the hole; without panes the overlay marks without blocking.</summary>
@@ -29,12 +32,13 @@ public sealed class TutorialSpotlight : Component
 
     protected override void LateUpdate()
     {
-        bool shown = Target is not null && Target.GameObject.ActiveInHierarchy;
+        var target = OnScreen(Target) ? Target : OnScreen(Fallback) ? Fallback : null;
+        bool shown = target is not null;
         if (Visuals is not null && Visuals.ActiveSelf != shown) Visuals.SetActive(shown);
-        if (!shown) return;
-        var world = Target!.LocalToWorld;
-        var a = world.Apply(Target.RectMin);
-        var b = world.Apply(Target.RectMax);
+        if (target is null) return;
+        var world = target.LocalToWorld;
+        var a = world.Apply(target.RectMin);
+        var b = world.Apply(target.RectMax);
         var min = Vector2.Min(a, b) - new Vector2(Padding);
         var max = Vector2.Max(a, b) + new Vector2(Padding);
         if (Panes.Length == 4) Frame(min, max);
@@ -45,6 +49,8 @@ public sealed class TutorialSpotlight : Component
         }
         if (HandAnchor is not null) PlaceHand(HandAnchor, min + new Vector2(Padding), max - new Vector2(Padding));
     }
+
+    static bool OnScreen(Transform? t) => t is not null && t.GameObject.ActiveInHierarchy;
 
     // The fingertip rests on the control's lower right; near the bottom edge the hand turns over and reaches down, near
     // the right edge it reaches from the left.
@@ -79,6 +85,7 @@ public sealed class TutorialSpotlight : Component
     protected override void OnCloned(CloneMap map)
     {
         Target = map.Remap(Target);
+        Fallback = map.Remap(Fallback);
         Panes = map.RemapAll(Panes);
         Ring = map.Remap(Ring);
         HandAnchor = map.Remap(HandAnchor);

@@ -29,7 +29,13 @@ public sealed class ELLocaleManagerTests
         s.Locale.SelectRegion(code);
         Assert.Equal(suffix, s.Locale.regionPostFix);
         Assert.Equal(code, s.StoredCode);
-        Assert.Equal(LocaleHost.Packaged(suffix, GameConstants.SETTINGS_DIA_TITLE), s.UI.settingsTitleText!.Text);
+        var table = new (TextLabel? Label, string Key)[]
+        {
+            (s.UI.settingsTitleText, GameConstants.SETTINGS_DIA_TITLE), (s.UI.StoreTitleText, GameConstants.STORE_DIA_TITLE),
+            (s.UI.travelTitleText, GameConstants.TRAVEL_DIA_TITLE), (s.UI.congratulationsTitleText, GameConstants.CONGRATULATIONS_DIA_TITLE),
+            (s.UI.managerDialogTitleText, GameConstants.MANAGER_DIA_TITLE), (s.UI.welcomDialogFirstLine, GameConstants.WELCOME_DIA_EARNED),
+        };
+        foreach (var (label, key) in table) Assert.Equal(LocaleHost.Packaged(suffix, key), label!.Text);
         Assert.Equal(LocaleHost.Packaged(suffix, "HUD_SETTINGS"),
             s.Host.Find("HudCanvas/BottomBar/SettingsButton/Caption").GetComponent<TextLabel>()!.Text);
         Assert.True(s.Errors.Count == 0, string.Join("\n", s.Errors));
@@ -111,9 +117,25 @@ public sealed class ELLocaleManagerTests
         Assert.Equal(4, s.StoredCode);
         Assert.Equal("Настройки", s.UI.settingsTitleText!.Text);
         Assert.Equal("Язык", s.Host.Find(LocaleHost.DialogsPath + "SettingsPanel/Window/LanguageButton/Text").GetComponent<TextLabel>()!.Text);
-        // A dialog hidden during the change shows the new language when it opens.
+        // A dialog hidden during the change shows the new language when it opens, its buttons too.
         s.UI.Show(GameUI.State.WelcomeBackPanel);
         Assert.Equal(LocaleHost.Packaged("ru", GameConstants.WELCOME_DIA_TITLE), s.UI.welcomeDialogTitle!.Text);
+        Assert.Equal(LocaleHost.Packaged("ru", GameConstants.WELCOME_DIA_BUTTONDOUBLE),
+            s.Host.Find(LocaleHost.DialogsPath + "WelcomeBackPanel/Window/DoubleButton/Text").GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_label_that_follows_its_key_keeps_a_text_its_feature_wrote_until_the_language_changes()
+    {
+        using var s = new LocaleHost();
+        var caption = s.Host.Find(LocaleHost.DialogsPath + "WelcomeBackPanel/Window/DoubleButton/Text").GetComponent<TextLabel>()!;
+        s.UI.Show(GameUI.State.WelcomeBackPanel);
+        caption.Text = "00:42";
+        s.UI.DialogClose();
+        s.UI.Show(GameUI.State.WelcomeBackPanel);
+        Assert.Equal("00:42", caption.Text);
+        s.Locale.SelectRegion(1);
+        Assert.Equal(LocaleHost.Packaged("es", GameConstants.WELCOME_DIA_BUTTONDOUBLE), caption.Text);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ static class TextKeyScan
     static readonly (string Call, int Key, int English)[] Calls =
     [
         ("LocalText.Get(", 0, 1),
+        ("LocalText.Of(", 0, 1),
         ("LocalText.Bind(", 1, 2),
     ];
 
