@@ -27,8 +27,7 @@ public class RewardBirdsTests
         new(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, prefs: prefs, arrange: host =>
         {
             var p = host.Services.Prefs;
-            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            p.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(p);
             if (flownBefore) p.SetString(GameConstants.BirdFlyFirstTime, GameConstants.No);
             if (tutorialsDone) TutorialHost.AllDone(p);
         });

@@ -1,4 +1,5 @@
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
@@ -116,8 +117,7 @@ public class TutorialIntroductionTests
     {
         var prefs = new MemoryPreferenceStore();
         TutorialHost.AllDone(prefs);
-        prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        GameSceneFixture.Returning(prefs);
         prefs.SetInt(GameConstants.CoinUpgradeTutorial, 2);
         using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
