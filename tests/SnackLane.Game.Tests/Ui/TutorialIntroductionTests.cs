@@ -4,7 +4,6 @@ using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
-using SnackLane.Services;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
