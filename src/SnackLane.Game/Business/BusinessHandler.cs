@@ -290,11 +290,7 @@ public sealed class BusinessHandler : Component
     /// <summary>From the fourth level on, each level grows the shop's crowd by one, up to its most.</summary>
     public void IncreaseCustomerRange()
     {
-        var cm = MyCustomers;
-        if (cm is null || StoreCount <= 3 || cm.CD.FixedRangeOfCustomer > Customer_Manager.MostCustomers - 1) return;
-        cm.CD.FixedRangeOfCustomer += 1;
-        cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
-        cm.SaveCustomerPlayerPref();
+        if (StoreCount > 3) MyCustomers?.GrowRange();
     }
 
     public void UpgradePercentage()
