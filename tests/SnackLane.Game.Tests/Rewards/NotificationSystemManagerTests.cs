@@ -1,6 +1,7 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Rewards;
 
@@ -11,14 +12,20 @@ public class NotificationSystemManagerTests
 
     static Vector3 At(RewardsHost s, int entry) => s.Bar.obj[entry].Transform.LocalPosition;
 
-    [Fact]
-    public void Three_messages_fill_the_three_slots_and_a_fourth_takes_slot_0_again_with_a_fresh_four_seconds()
+    /// <summary>Fills the three slots and lets the entries land.</summary>
+    static void SendThree(RewardsHost s)
     {
-        using var s = new RewardsHost();
         s.Bar.SendNotication_("one");
         s.Bar.SendNotication_("two");
         s.Bar.SendNotication_("three");
         s.Host.Seconds(0.6);
+    }
+
+    [Fact]
+    public void Three_messages_fill_the_three_slots_and_a_fourth_takes_slot_0_again_with_a_fresh_four_seconds()
+    {
+        using var s = new RewardsHost();
+        SendThree(s);
         for (int i = 0; i < 3; i++) Assert.Equal(Slot(s, i), At(s, i));
         Assert.Equal(["one", "two", "three"], s.BarTexts());
 
@@ -71,5 +78,64 @@ public class NotificationSystemManagerTests
         Assert.Single(texts);
         Assert.Matches(@"^(Rewarded .+ Coins|Profits [2-5]X!)$", texts[0]);
         Assert.True(s.Wallet.CurrentBalance > before);
+    }
+
+    /// <summary>The lowest edge of an entry that shows on screen, in canvas units; null when it is off to the left.</summary>
+    static float? ShownBottom(RewardsHost s, int entry)
+    {
+        var t = s.Bar.obj[entry].Transform;
+        if (!t.GameObject.ActiveInHierarchy || t.Position.X + t.RectMax.X <= -Platform.Canvas.Width / 2f) return null;
+        return t.Position.Y + t.RectMin.Y;
+    }
+
+    static float HeaderTop(RewardsHost s, GameUI.State dialog)
+    {
+        var header = s.Host.Find("DialogCanvas/Dialogs/" + dialog + "/Window/Header").Transform;
+        return header.Position.Y + header.RectMax.Y;
+    }
+
+    [Theory]
+    [InlineData(GameUI.State.PurchasingPanel)]
+    [InlineData(GameUI.State.BriefcasePanel)]
+    [InlineData(GameUI.State.DailyReward)]
+    public void Messages_over_an_open_dialog_rest_above_its_header(GameUI.State dialog)
+    {
+        using var s = new RewardsHost();
+        s.UI.Show(dialog);
+        s.Host.Seconds(0.5);
+        SendThree(s);
+
+        float header = HeaderTop(s, dialog);
+        int shown = 0;
+        for (int i = 0; i < s.Bar.obj.Count; i++)
+        {
+            if (ShownBottom(s, i) is not { } bottom) continue;
+            shown++;
+            Assert.True(bottom >= header, "entry " + i + " reaches down to " + bottom + ", the header's top is " + header);
+        }
+        Assert.Contains("three", s.BarTexts());
+        Assert.True(shown >= 1);
+    }
+
+    [Fact]
+    public void A_dialog_opening_under_the_messages_lifts_them_clear_and_closing_it_brings_the_slots_back()
+    {
+        using var s = new RewardsHost();
+        SendThree(s);
+        s.UI.Show(GameUI.State.BriefcasePanel);
+        s.Host.Seconds(1.2);
+
+        float header = HeaderTop(s, GameUI.State.BriefcasePanel);
+        for (int i = 0; i < s.Bar.obj.Count; i++)
+            if (ShownBottom(s, i) is { } bottom) Assert.True(bottom >= header, "entry " + i + " covers the header");
+        Assert.NotNull(ShownBottom(s, 0));
+
+        s.UI.DialogClose();
+        s.Host.Seconds(0.5);
+        s.Bar.SendNotication_("four");
+        s.Bar.SendNotication_("five");
+        s.Host.Seconds(0.6);
+        Assert.Equal(0f, s.Bar.Parent!.LocalPosition.Y);
+        Assert.Equal(Slot(s, 1), At(s, 1));
     }
 }

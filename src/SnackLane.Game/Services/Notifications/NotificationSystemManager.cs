@@ -14,6 +14,11 @@ public sealed class NotificationSystemManager : Component
 {
     const float SlideInSeconds = 0.5f;
     const float SlideOutSeconds = 1f;
+    const float LiftSeconds = 0.25f;
+    /// <summary>Gap between the top of the screen and the first entry while a dialog is open.</summary>
+    const float TopMargin = 16f;
+    /// <summary>How far a dialog's header ribbon and close control reach above its window (45), with a little air.</summary>
+    const float HeaderReach = 50f;
     public const float ShowSeconds = 4f;
 
     public static NotificationSystemManager? instance;
@@ -35,6 +40,11 @@ public sealed class NotificationSystemManager : Component
     /// </summary>
     public float SlideDistance = Canvas.Width;
 
+    // While a dialog is open the bar rises to the top of the screen, over the dimmed HUD, clear of the window.
+    bool[] _onSlot = [];
+    bool _lifted;
+    float _lift;
+
     protected override void Awake()
     {
         instance ??= this;
@@ -43,6 +53,8 @@ public sealed class NotificationSystemManager : Component
         try
         {
             for (int i = 0; i < Positions.Length; i++) obj.Add(MakeEntry());
+            _onSlot = new bool[obj.Count];
+            if (obj.Count > 0) _lift = Canvas.Height / 2f - TopMargin - HalfHeight(0) - Positions[0].LocalPosition.Y;
         }
         catch (Exception e)
         {
@@ -81,11 +93,18 @@ public sealed class NotificationSystemManager : Component
 
     Vector3 LeftOf(Vector3 p) => new(p.X - SlideDistance, p.Y, p.Z);
 
-    /// <summary>Shows one message in the next slot; the features compose the text.</summary>
+    float HalfHeight(int entry) => obj[entry].Transform.RectSize.Y / 2f;
+
+    /// <summary>
+    /// Shows one message in the next slot; the features compose the text. Over an open dialog only slots above its
+    /// window are used, the first slot when none is.
+    /// </summary>
     public void SendNotication_(string message)
     {
         if (PositionCount < 0 || PositionCount > obj.Count - 1) PositionCount = 0;
         if (obj.Count == 0 || PositionCount >= Positions.Length) return;
+        float dialogTop = OpenDialogTop();
+        if (dialogTop > float.NegativeInfinity && !ClearsAtLift(PositionCount, dialogTop)) PositionCount = 0;
         var entry = obj[PositionCount];
         var t = entry.Transform;
         t.SetParent(Parent);
@@ -99,6 +118,7 @@ public sealed class NotificationSystemManager : Component
         Tween.MoveLocal(t, slot, SlideInSeconds).SetEase(Ease.OutBounce);
         StopRoutine(Cors[PositionCount]);
         Cors[PositionCount] = StartRoutine(RevertNotication(entry, ShowSeconds));
+        if (PositionCount < _onSlot.Length) _onSlot[PositionCount] = true;
         PositionCount++;
         if (PositionCount > obj.Count - 1) PositionCount = 0;
         GameSoundsHandler.instance?.NotificationSound();
@@ -108,9 +128,52 @@ public sealed class NotificationSystemManager : Component
     public IEnumerator<Wait> RevertNotication(SceneObject entry, float delay)
     {
         yield return Wait.Seconds(delay);
+        int index = obj.IndexOf(entry);
+        if (index >= 0 && index < _onSlot.Length) _onSlot[index] = false;
         var t = entry.Transform;
         Tween.Kill(t);
         Tween.MoveLocal(t, LeftOf(t.LocalPosition), SlideOutSeconds).SetEase(Ease.Linear);
         PositionCount = Math.Max(0, PositionCount - 1);
+    }
+
+    /// <summary>
+    /// Rises over an open dialog and settles back when the last one closes; a message whose slot would cover the
+    /// window leaves at once rather than hide its header for the rest of its four seconds.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (Parent is null) return;
+        float dialogTop = OpenDialogTop();
+        bool open = dialogTop > float.NegativeInfinity;
+        if (open != _lifted)
+        {
+            _lifted = open;
+            Tween.Kill(Parent);
+            Tween.MoveLocalY(Parent, open ? _lift : 0f, LiftSeconds).SetEase(Ease.OutQuad);
+        }
+        if (!open) return;
+        for (int i = 0; i < _onSlot.Length; i++)
+        {
+            if (!_onSlot[i] || ClearsAtLift(i, dialogTop)) continue;
+            _onSlot[i] = false;
+            StopRoutine(Cors[i]);
+            Cors[i] = StartRoutine(RevertNotication(obj[i], 0f));
+        }
+    }
+
+    bool ClearsAtLift(int slot, float dialogTop) => Positions[slot].LocalPosition.Y + _lift - HalfHeight(slot) >= dialogTop;
+
+    /// <summary>The highest reach of an open dialog of this scene, in canvas units; minus infinity when none is open.</summary>
+    float OpenDialogTop()
+    {
+        float top = float.NegativeInfinity;
+        var shown = DialogPopIn.Shown;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            var window = shown[i].Window;
+            if (window is null || !window.GameObject.ActiveInHierarchy || window.GameObject.Scene != GameObject.Scene) continue;
+            top = Math.Max(top, window.Position.Y + window.RectMax.Y + HeaderReach);
+        }
+        return top;
     }
 }
