@@ -363,13 +363,13 @@ public sealed partial class BusinessHandler : Component
             double profit = (GameUI.instance?.getAmountPerSecond() ?? 0) * n;
             if (profit < 1) profit = Rng.Range(1, 10);
             wallet?.AddToBalance(profit);
-            return "Profits " + n + "X!";
+            return LocalText.Format("NOTIFY_PROFITS", "Profits {0}X!", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         double total = PersistData.instance?.TotalEarningFromBussinesses() ?? 0;
         double amount = total > 100 ? total * MileStoneShare : Rng.Range(1, 100);
         if (amount < 1) amount = Rng.Range(1, 10);
         wallet?.AddToBalance(amount);
-        return "Rewarded " + MoneyFormat.Default(amount) + " Coins";
+        return LocalText.Format("NOTIFY_COINS", "Rewarded {0} Coins", MoneyFormat.Default(amount));
     }
 
     protected override void OnCloned(CloneMap map)
