@@ -290,11 +290,7 @@ public sealed class BusinessHandler : Component
     /// <summary>From the fourth level on, each level grows the shop's crowd by one, up to its most.</summary>
     public void IncreaseCustomerRange()
     {
-        var cm = MyCustomers;
-        if (cm is null || StoreCount <= 3 || cm.CD.FixedRangeOfCustomer > Customer_Manager.MostCustomers - 1) return;
-        cm.CD.FixedRangeOfCustomer += 1;
-        cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
-        cm.SaveCustomerPlayerPref();
+        if (StoreCount > 3) MyCustomers?.GrowRange();
     }
 
     public void UpgradePercentage()
@@ -436,13 +432,13 @@ public sealed class BusinessHandler : Component
             double profit = (GameUI.instance?.getAmountPerSecond() ?? 0) * n;
             if (profit < 1) profit = Rng.Range(1, 10);
             wallet?.AddToBalance(profit);
-            return "Profits " + n + "X!";
+            return LocalText.Format("NOTIFY_PROFITS", "Profits {0}X!", n.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
         double total = PersistData.instance?.TotalEarningFromBussinesses() ?? 0;
         double amount = total > 100 ? total * MileStoneShare : Rng.Range(1, 100);
         if (amount < 1) amount = Rng.Range(1, 10);
         wallet?.AddToBalance(amount);
-        return "Rewarded " + MoneyFormat.Default(amount) + " Coins";
+        return LocalText.Format("NOTIFY_COINS", "Rewarded {0} Coins", MoneyFormat.Default(amount));
     }
 
     protected override void OnCloned(CloneMap map)

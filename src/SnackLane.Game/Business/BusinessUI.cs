@@ -167,7 +167,7 @@ public sealed partial class BusinessUI : Component
         MoneyFormat.Show(BuyButtonText, Business.NextStoreCost);
         BuyButtonScaleText?.GameObject.SetActive(false);
         if (PerCollectText is not null)
-            MoneyFormat.Show(PerCollectText, Business.TotalEarningForThisBusiness() * 3600, " /hr");
+            MoneyFormat.Show(PerCollectText, Business.TotalEarningForThisBusiness() * 3600, LocalText.Get("BUSINESS_PERHOUR", " /hr"));
     }
 
     /// <summary>Profit per cycle with the manager's factor, without the global boosts.</summary>

@@ -137,12 +137,12 @@ public sealed class GiveReward : Component
     }
 
     public void GiveNormalBriefcase() =>
-        GiveBriefcases(NormalBriefcase, ReferancesManager.instance?.NormalBriefCaseManager, Rng.Range(1, 5), " Standard Boxes");
+        GiveBriefcases(NormalBriefcase, ReferancesManager.instance?.NormalBriefCaseManager, Rng.Range(1, 5), "NOTIFY_STANDARDBOXES", "Rewarded {0} Standard Boxes");
 
     public void GiveSilverBriefcase() =>
-        GiveBriefcases(SilverBriefcase, ReferancesManager.instance?.SilverBriefCaseManager, Rng.Range(1, 3), " Silver Boxes");
+        GiveBriefcases(SilverBriefcase, ReferancesManager.instance?.SilverBriefCaseManager, Rng.Range(1, 3), "NOTIFY_SILVERBOXES", "Rewarded {0} Silver Boxes");
 
-    void GiveBriefcases(List<SceneObject> icons, Briefcase_Manager? grade, int n, string banner)
+    void GiveBriefcases(List<SceneObject> icons, Briefcase_Manager? grade, int n, string bannerKey, string banner)
     {
         for (int i = 0; i < icons.Count; i++) SetLayer(icons[i], BriefcaseLayerPopped);
         float delay = PopOut(icons);
@@ -158,7 +158,7 @@ public sealed class GiveReward : Component
             Fly(icons[j], BriefcaseTarget, start, ui is null ? null : ui.AloneBoxAnimation, hide: false);
             StartRoutine(LandBriefcase(icons[j], start));
         }
-        NotificationSystemManager.instance?.SendNotication_("Rewarded " + n.ToString(CultureInfo.InvariantCulture) + banner);
+        NotificationSystemManager.instance?.SendNotication_(LocalText.Format(bannerKey, banner, n.ToString(CultureInfo.InvariantCulture)));
     }
 
     static IEnumerator<Wait> LandBriefcase(SceneObject icon, float start)

@@ -81,7 +81,7 @@ public sealed partial class GameUI
     {
         CustomAnalytics.logDesignEvent("WatchVideoToGetGems");
         var ads = Ads;
-        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + " Gems.";
+        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + LocalText.Get("POPUPGEMS_UNIT", " Gems.");
         if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
         Show(State.AdsPopup);
         if (ads is null) return;

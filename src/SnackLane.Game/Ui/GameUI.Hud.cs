@@ -108,7 +108,7 @@ public sealed partial class GameUI
             shown = amountPerSecond;
         }
         else shown = amountCollected > 0 ? amountCollected : 0;
-        MoneyFormat.Show(BalancePerSecondText, shown, "/Sec");
+        MoneyFormat.Show(BalancePerSecondText, shown, LocalText.Get("HUD_PERSECOND", "/Sec"));
         ShowProfitBoost();
         amountCollected = 0;
         if (next is not null) _nextBusiness = next;

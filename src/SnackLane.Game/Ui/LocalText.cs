@@ -42,6 +42,9 @@ public static class LocalText
         return false;
     }
 
+    /// <summary>A message of the language with <paramref name="value"/> in the place of its "{0}".</summary>
+    public static string Format(string key, string english, string value) => Get(key, english).Replace("{0}", value, StringComparison.Ordinal);
+
     /// <summary>The text of <paramref name="key"/> for a new label that keeps showing the key's text in every language.</summary>
     public static LocalString Of(string key, string english) => new(Get(key, english), key, english);
 

@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Services;
+using SnackLane.Street.Traffic;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Game.Tests.Rewards;
@@ -147,6 +148,44 @@ public class NewsPaperManagerTests
         Assert.Equal(8, first.RangeOfCustomer);
         Assert.Equal(3, second.RangeOfCustomer);
         Assert.Equal(1f, s.Crowds.OverAllSpeed);
+    }
+
+    public static TheoryData<int, bool, int, int> GrowthDuringAScoop => new()
+    {
+        // lasting range, grown by the VIP's drop-off (else by a shop level), range while the scoop runs, lasting range after
+        { 3, false, 8, 4 },
+        { 8, false, 15, 9 },
+        { 3, true, 8, 4 },
+        { 15, true, 15, 15 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrowthDuringAScoop))]
+    public void A_crowd_that_grows_during_a_scoop_stays_doubled_and_keeps_its_growth_after(int range, bool dropOff, int during, int after)
+    {
+        using var s = new BoostHost(arrange: p => p.SetString(GameConstants.CustomerManager_ + "1",
+            "{\"RangeOfCustomer\":" + range + ",\"PerCustomerWaitTime\":1,\"FixedRangeOfCustomer\":" + range + "}"));
+        var shop = s.Own(1, 5, 10);
+        var crowd = s.Crowds.customer_manager[0]!.CD;
+        s.News.TimeForScoop = 10;
+        s.News.ActivateScoop();
+
+        if (dropOff)
+        {
+            var limo = new SceneObject("Limo").AddComponent<TrafficPoints>();
+            limo.vipCustomerPositions = [new TrafficPoints.Positions()];
+            limo.SendRewardedCustomers();
+        }
+        else
+        {
+            shop.StoreCount = 4;
+            shop.IncreaseCustomerRange();
+        }
+        Assert.Equal(during, crowd.RangeOfCustomer);
+        Assert.Equal(after, crowd.FixedRangeOfCustomer);
+
+        s.Host.Seconds(10.2);
+        Assert.Equal(after, crowd.RangeOfCustomer);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using SnackLane.Core;
+using SnackLane.Platform;
+using SnackLane.Rewards;
 using SnackLane.Street.Customers;
 using SnackLane.Street.Vip;
 
@@ -136,5 +138,23 @@ public sealed class VIPCustomerManagerTests
         s.Host.Seconds(0.3);
         Assert.Equal(before + vip.RewardAmount, GameHandler.instance!.CurrentBalance, 6);
         Assert.False(s.Limo.IsHeadingHome);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boosts_make_the_vip_walkers_run_with_the_crowds_and_walk_again_after(bool concert)
+    {
+        using var s = new LiveStreet();
+        bool Running(SceneObject figure) => figure.GetComponent<CustomerAnimator>()!.An!.GetBool(CustomerAnimator.IsRunning);
+        Assert.NotEmpty(s.Vip.VipCustomers);
+        if (concert) MusicConsertManager.instance!.EnbaleConsert();
+        else CustomerManager_References.instance!.QuickTap();
+        s.Host.Frames(2);
+        Assert.All(s.Vip.VipCustomers, w => Assert.True(Running(w)));
+
+        if (concert) MusicConsertManager.instance!.TimeLeft = 0.1f;
+        s.Host.Seconds(1.2);
+        Assert.All(s.Vip.VipCustomers, w => Assert.False(Running(w)));
     }
 }

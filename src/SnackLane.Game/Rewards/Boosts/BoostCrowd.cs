@@ -23,7 +23,9 @@ public static class BoostCrowd
     public static void DoubleRanges()
     {
         var crowds = Crowds;
-        for (int i = 0; crowds is not null && i < crowds.customer_manager.Length; i++)
+        if (crowds is null) return;
+        crowds.RangesDoubled = true;
+        for (int i = 0; i < crowds.customer_manager.Length; i++)
         {
             if (crowds.customer_manager[i] is not { } crowd) continue;
             crowd.CD.RangeOfCustomer = Math.Min(2 * crowd.CD.RangeOfCustomer, Customer_Manager.MostCustomers);
@@ -34,7 +36,9 @@ public static class BoostCrowd
     public static void NormalRanges()
     {
         var crowds = Crowds;
-        for (int i = 0; crowds is not null && i < crowds.customer_manager.Length; i++)
+        if (crowds is null) return;
+        crowds.RangesDoubled = false;
+        for (int i = 0; i < crowds.customer_manager.Length; i++)
             if (crowds.customer_manager[i] is { } crowd) crowd.CD.RangeOfCustomer = crowd.CD.FixedRangeOfCustomer;
     }
 }

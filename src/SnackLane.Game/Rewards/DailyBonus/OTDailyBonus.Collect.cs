@@ -54,8 +54,9 @@ public sealed partial class OTDailyBonus
             int count = WholeCount(amount);
             var grade = info.NormalBriefcase ? directory?.NormalBriefCaseManager : directory?.SilverBriefCaseManager;
             grade?.IncreaseTheAvailibleBriefcaseCount(count);
-            NotificationSystemManager.instance?.SendNotication_("Rewarded " + count.ToString(CultureInfo.InvariantCulture)
-                + (info.NormalBriefcase ? " NormalBox" : " SilverBox"));
+            NotificationSystemManager.instance?.SendNotication_(info.NormalBriefcase
+                ? LocalText.Format("NOTIFY_NORMALBOX", "Rewarded {0} NormalBox", count.ToString(CultureInfo.InvariantCulture))
+                : LocalText.Format("NOTIFY_SILVERBOX", "Rewarded {0} SilverBox", count.ToString(CultureInfo.InvariantCulture)));
             return false;
         }
         if (info.Gem)

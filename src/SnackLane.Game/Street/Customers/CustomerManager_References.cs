@@ -1,4 +1,5 @@
 using SnackLane.Platform;
+using SnackLane.Street.Vip;
 
 namespace SnackLane.Street.Customers;
 
@@ -18,6 +19,8 @@ public sealed class CustomerManager_References : Component
     public RoutineHandle corNormal;
     /// <summary>A tap burst is running.</summary>
     public bool Tap;
+    /// <summary>The newspaper's doubled crowds are out: a crowd that grows meanwhile stays doubled.</summary>
+    public bool RangesDoubled;
     /// <summary>Entry i is the crowd of shop i in shop order.</summary>
     public Customer_Manager?[] customer_manager = [];
 
@@ -60,7 +63,7 @@ public sealed class CustomerManager_References : Component
         Tap = false;
     }
 
-    /// <summary>Switches the running look of every crowd.</summary>
+    /// <summary>Switches the running look of every crowd and of the VIP walkers.</summary>
     public void MakeCustomerMoveFast(bool value)
     {
         for (int i = 0; i < customer_manager.Length; i++)
@@ -68,5 +71,6 @@ public sealed class CustomerManager_References : Component
             var cm = customer_manager[i];
             cm?.MakeCustomerMoveFast(cm, value);
         }
+        VIPCustomerManager.instance?.MakeCustomerMoveFast(value);
     }
 }

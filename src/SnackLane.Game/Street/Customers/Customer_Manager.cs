@@ -192,6 +192,20 @@ public sealed partial class Customer_Manager : Component
         return figure;
     }
 
+    /// <summary>
+    /// One more place in the crowd for good, up to 15, stored; while the newspaper's doubling runs the grown crowd
+    /// is doubled too, so the growth neither ends the doubling early nor gets lost when it ends.
+    /// </summary>
+    public void GrowRange()
+    {
+        if (CD.FixedRangeOfCustomer >= MostCustomers) return;
+        CD.FixedRangeOfCustomer += 1;
+        CD.RangeOfCustomer = CMR is { RangesDoubled: true }
+            ? Math.Min(2 * CD.FixedRangeOfCustomer, MostCustomers)
+            : CD.FixedRangeOfCustomer;
+        SaveCustomerPlayerPref();
+    }
+
     /// <summary>Stores the record, but only where the crowd's key already exists.</summary>
     public void SaveCustomerPlayerPref()
     {

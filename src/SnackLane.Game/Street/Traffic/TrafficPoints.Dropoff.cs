@@ -25,12 +25,7 @@ public sealed partial class TrafficPoints
             cm.StartRoutine(Send_RewardedCustomerDelay(cm, i, t));
             cm.StartRoutine(Send_RewardedCustomerDelay(cm, i, t + PairStagger));
             t += ShopStagger;
-            if (cm.CD.FixedRangeOfCustomer <= Customer_Manager.MostCustomers - 1)
-            {
-                cm.CD.FixedRangeOfCustomer += 1;
-                cm.CD.RangeOfCustomer = cm.CD.FixedRangeOfCustomer;
-                cm.SaveCustomerPlayerPref();
-            }
+            cm.GrowRange();
         }
     }
 

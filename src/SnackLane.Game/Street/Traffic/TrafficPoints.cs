@@ -56,6 +56,9 @@ public sealed partial class TrafficPoints : Component
     public float RoundDelay;
     public AudioSource? MyTrafficSound;
 
+    // The tutorial's vehicles on the road now; the street's own one-pass vehicles keep away from them.
+    static readonly List<TrafficPoints> s_tutorialVehiclesOut = new(4);
+
     DriveStage _stage;
     float _wait;
     float _factor = 1f;
@@ -79,8 +82,29 @@ public sealed partial class TrafficPoints : Component
         if (RotateObj is not null) OriginalRotation = RotateObj.LocalEulerAngles;
     }
 
+    /// <summary>A tutorial vehicle is out on the road.</summary>
+    public static bool TutorialVehicleOut
+    {
+        get
+        {
+            for (int i = s_tutorialVehiclesOut.Count - 1; i >= 0; i--)
+            {
+                // A scene torn down without its disables leaves nothing behind.
+                if (s_tutorialVehiclesOut[i].IsDestroyed) s_tutorialVehiclesOut.RemoveAt(i);
+                else return true;
+            }
+            return false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        s_tutorialVehiclesOut.Remove(this);
+    }
+
     protected override void OnEnable()
     {
+        if (TutorialVehicle && !s_tutorialVehiclesOut.Contains(this)) s_tutorialVehiclesOut.Add(this);
         if (Vip && CI?.VIP is { } touch)
         {
             touch.IsVIP = true;

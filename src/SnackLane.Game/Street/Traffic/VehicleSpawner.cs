@@ -5,7 +5,8 @@ namespace SnackLane.Street.Traffic;
 
 /// <summary>
 /// Brings a one-pass vehicle back after it went home: a first wait, then a random pause after each visit. It
-/// comes only while the player is on the street, so it never drives in under a dialog.
+/// comes only while the player is on the street, so it never drives in under a dialog, and only once the vehicle
+/// introductions are over and their vehicles gone, so the player never sees two limousines.
 /// </summary>
 public sealed class VehicleSpawner : Component
 {
@@ -33,6 +34,8 @@ public sealed class VehicleSpawner : Component
         if (vehicle is null || vehicle.GameObject.ActiveSelf || vehicle.SpawnPoints.Length < 2) return;
         _wait -= Time.DeltaTime;
         if (_wait > 0 || GameUI.instance is { } ui && !ui.CurrentStateisMain()) return;
+        // The vehicle introductions come one after another with pauses between: no street vehicle in the gaps.
+        if (!TutorialHandler.AllComplete || TrafficPoints.TutorialVehicleOut) return;
         _wait = Math.Max(LeastPause, Rng.Range(RepeatMin, RepeatMax));
         Arrow?.SetActive(true);
         vehicle.GameObject.SetActive(true);
