@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Rewards;
 using G = SnackLane.Core.GameConstants;
@@ -34,6 +35,39 @@ public class LoaderBusRewardHandlerTests
         Assert.Equal(2, s.Bus.BoxesCount);
         Assert.InRange(s.Bus.timeLeft, s.Bus.TimeSet - 62, s.Bus.TimeSet - 60);
     }
+
+    [Fact]
+    public void The_delivery_panel_holds_its_caption_and_every_item_and_leaves_the_hint_readable()
+    {
+        using var s = Bus();
+        Load(s, 6);
+        s.Host.Seconds(s.Bus.TimeSet + 1);
+        s.Bus.Btn_CollectReward();
+        s.Host.Seconds(0.2);
+        var panel = Box(s.Bus.RewardGivenDialog!.Transform);
+        var window = s.Bus.RewardGivenDialog.Transform.Parent!;
+        Assert.True(Inside(Box(s.Bus.YourRewardText!.Transform), panel));
+        Assert.False(Overlap(Box(window.Find("Hint")!), panel));
+        foreach (var end in s.Bus.FinalPositions)
+        {
+            // An item's icon and the amount under it.
+            var p = end.LocalPosition;
+            Assert.True(Inside((new(p.X - 80, p.Y - 110), new(p.X + 80, p.Y + 65)), panel), "item at " + p);
+        }
+    }
+
+    static (Vector2 Min, Vector2 Max) Box(Transform t)
+    {
+        var a = t.LocalMatrix.Apply(t.RectMin);
+        var b = t.LocalMatrix.Apply(t.RectMax);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    static bool Inside((Vector2 Min, Vector2 Max) inner, (Vector2 Min, Vector2 Max) outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Theory]
     [InlineData(3, 5, 4, 1)]

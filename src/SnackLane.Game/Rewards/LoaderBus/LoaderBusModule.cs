@@ -48,7 +48,7 @@ public sealed class LoaderBusModule : IGameModule
         timer.GameObject.SetActive(false);
         bus.DeliveryTimer_Text = timer;
         var hint = DialogFrame.Body(w, "Hint", LocalText.Of("LOADERBUS HINT",
-            "Watch a video to load a box. The more boxes, the bigger the delivery!"), -230, 120, 42);
+            "Watch a video to load a box. The more boxes, the bigger the delivery!"), -270, 120, 42);
         hint.Wrap = true;
         var load = DialogFrame.WideButton(w, "LoadButton", LocalText.Get("LOADERBUS LOAD", LoaderBusRewardHandler.LoadCaption), SpriteCatalog.ButtonGreen, 0, -420,
             bus.Btn_LoadBus_Reward);
@@ -109,10 +109,10 @@ public sealed class LoaderBusModule : IGameModule
     /// <summary>The paid rewards: items start over their boxes and settle in a grid on a panel, with their amounts.</summary>
     static void Rewards(SceneObject window, LoaderBusRewardHandler handler)
     {
-        var panel = Widgets.Image(window, "RewardGivenDialog", SpriteCatalog.ListItem, 0, 60, 860, 560).GameObject;
+        var panel = Widgets.Image(window, "RewardGivenDialog", SpriteCatalog.ListItem, 0, 85, 860, 560).GameObject;
         panel.SetActive(false);
         handler.RewardGivenDialog = panel;
-        var caption = Widgets.Text(window, "YourRewardText", LocalText.Of("LOADERBUS REWARD", "Your delivery!"), 0, 290, 700, 90, 64);
+        var caption = Widgets.Text(window, "YourRewardText", LocalText.Of("LOADERBUS REWARD", "Your delivery!"), 0, 270, 700, 90, 64);
         caption.GameObject.SetActive(false);
         handler.YourRewardText = caption.GameObject;
         var items = Widgets.Node(window, "RewardItems", 0, 0, 0, 0);
@@ -135,7 +135,7 @@ public sealed class LoaderBusModule : IGameModule
             float bx = -250 + (i % 3) * (BoxSize + 4), by = BusY + 82 + (i / 3) * BoxSize;
             from[i] = Widgets.Node(items, "Start" + n, bx, by, 0, 0).Transform;
             from[i].LocalScale = new Vector3(0.4f, 0.4f, 1f);
-            to[i] = Widgets.Node(items, "End" + n, (i % 3 - 1) * 240f, 150 - (i / 3) * 220f, 0, 0).Transform;
+            to[i] = Widgets.Node(items, "End" + n, (i % 3 - 1) * 240f, 140 - (i / 3) * 200f, 0, 0).Transform;
         }
         handler.Items = shown;
         handler.InitialPosition = from;
