@@ -24,8 +24,6 @@ public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObj
 
     public float LaneX(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadX : StreetModule.SidewalkX;
 
-    public float LaneWidth(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadWidth : StreetModule.SidewalkWidth;
-
     /// <summary>
     /// Moves <paramref name="thing"/> onto <paramref name="lane"/>, <paramref name="x"/> from the lane's middle and at
     /// content height <paramref name="y"/>.
