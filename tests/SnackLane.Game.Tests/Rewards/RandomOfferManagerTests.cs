@@ -33,6 +33,20 @@ public class RandomOfferManagerTests
     }
 
     [Fact]
+    public void The_gem_offer_waits_for_the_welcome_back_to_close_and_then_opens()
+    {
+        using var s = new BoostHost();
+        s.UI.WelcomeBack(3 * 86400, 1500);
+        s.Random.OpenRandomOfferDailog();
+        s.Host.Seconds(8);
+        Assert.Equal(State.WelcomeBackPanel, s.UI.CurrentState);
+        Assert.False(s.UI.RandomGemOfferDailog!.ActiveInHierarchy);
+        s.Host.Click("DialogCanvas/Dialogs/WelcomeBackPanel/Window/Close");
+        s.Host.Seconds(0.5);
+        Assert.True(GemOfferShown(s));
+    }
+
+    [Fact]
     public void Taking_the_gem_offer_grants_its_gems_once()
     {
         using var s = new BoostHost();

@@ -7,11 +7,12 @@ namespace SnackLane.Rewards;
 
 /// <summary>
 /// The random gem offer: an endless cycle of random waits; 3.5 s after each one ends its dialog opens, over
-/// whatever is on screen, while the next wait has already begun. The wait survives restarts.
+/// whatever is on screen but the welcome back, while the next wait has already begun. The wait survives restarts.
 /// </summary>
 public sealed class RandomOfferManager : Component
 {
     const float OpenDelay = 3.5f;
+    const float WelcomeBackPollSeconds = 0.25f;
     const int GemOfferType = 1;
 
     public int id = 1;
@@ -116,6 +117,8 @@ public sealed class RandomOfferManager : Component
     IEnumerator<Wait> DelayOpen()
     {
         yield return Wait.Seconds(OpenDelay);
+        // A wait that ran out while the game was closed ends at launch: it must not hide the report of the time away.
+        while (Screen is { CurrentState: GameUI.State.WelcomeBackPanel }) yield return Wait.Seconds(WelcomeBackPollSeconds);
         var directory = RM ??= ReferancesManager.instance;
         if (directory is not null) directory.ChoseRandomRewardType = GemOfferType;
         var ui = Screen;
