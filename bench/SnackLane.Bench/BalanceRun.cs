@@ -18,6 +18,32 @@ namespace SnackLane.Bench;
 /// </summary>
 public static class BalanceRun
 {
+    const string NoTiers = "DOTNET_TieredCompilation";
+
+    /// <summary>
+    /// The run lasts well under a second, so the tiered compiler's slow first versions and its recompiles would be
+    /// two thirds of it: it runs in a child process whose code is compiled fully at once. The other benches keep the
+    /// tiers, whose profile-guided code is what a long play session runs.
+    /// </summary>
+    public static void RunFullyCompiled(string[] args)
+    {
+        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || Environment.ProcessPath is not { } self)
+        {
+            Run(args);
+            return;
+        }
+        var start = new ProcessStartInfo(self) { UseShellExecute = false };
+        // Started through the dotnet host, the program's own path comes first.
+        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
+            start.ArgumentList.Add(typeof(BalanceRun).Assembly.Location);
+        start.ArgumentList.Add("balance");
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment[NoTiers] = "0";
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new InvalidOperationException("The balance run failed with exit code " + child.ExitCode + ".");
+    }
+
     public static void Run(string[] args)
     {
         double hours = Option(args, "--hours", 12);

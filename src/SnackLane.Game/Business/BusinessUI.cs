@@ -138,7 +138,7 @@ public sealed partial class BusinessUI : Component
         if (info is null) return;
         if (affordable) info.WhiteColor();
         else info.ChangeColor();
-        if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(shop.BusinessUnlockPrice);
+        MoneyFormat.Show(info.BussinessBaseCost, shop.BusinessUnlockPrice);
     }
 
     /// <summary>The owned buy button's look, pulse and ripple follow the next unit's price.</summary>

@@ -12,6 +12,8 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
+    /// <summary>Waits in the engine's list of components to start.</summary>
+    internal bool StartQueued { get; set; }
     /// <summary>OnEnable ran and OnDisable has not since.</summary>
     internal bool LiveEnabled { get; set; }
     public bool IsDestroyed { get; internal set; }
@@ -65,7 +67,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
-        copy.Awoken = copy.Started = copy.LiveEnabled = copy.IsDestroyed = false;
+        copy.Awoken = copy.Started = copy.StartQueued = copy.LiveEnabled = copy.IsDestroyed = false;
         return copy;
     }
 

@@ -8,6 +8,9 @@ public sealed class Lifecycle
     // Those whose type has a body for the call, in registration order: most components have none, and walking all
     // of them for every fixed step costs more than the calls themselves.
     readonly List<Component> _fixedUpdates = new(), _updates = new(), _lateUpdates = new();
+    // Enabled and not yet started, in the order they were enabled: a frame's start pass walks these, not every live
+    // component (most of them lie asleep in closed dialogs).
+    readonly List<Component> _pendingStarts = new();
     readonly List<SceneObject> _destroyQueue = new();
     bool _compactPending;
 
@@ -30,6 +33,14 @@ public sealed class Lifecycle
         _fixedUpdates.RemoveAll(static c => c.IsDestroyed);
         _updates.RemoveAll(static c => c.IsDestroyed);
         _lateUpdates.RemoveAll(static c => c.IsDestroyed);
+        _pendingStarts.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    void QueueStart(Component c)
+    {
+        if (c.StartQueued || c.Started) return;
+        c.StartQueued = true;
+        _pendingStarts.Add(c);
     }
 
     internal void WakeAndEnable(Component c)
@@ -43,6 +54,7 @@ public sealed class Lifecycle
         if (c.Enabled && !c.LiveEnabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
             c.LiveEnabled = true;
+            QueueStart(c);
             Guard(c, static x => x.OnEnable());
         }
     }
@@ -140,13 +152,17 @@ public sealed class Lifecycle
 
     internal void RunStarts()
     {
-        for (int i = 0; i < _components.Count; i++)
+        // Starts may enable more components: those join this pass. One disabled again before its turn leaves the
+        // queue and is queued anew by its next enable.
+        for (int i = 0; i < _pendingStarts.Count; i++)
         {
-            var c = _components[i];
+            var c = _pendingStarts[i];
+            c.StartQueued = false;
             if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             Guard(c, static x => x.Start());
         }
+        _pendingStarts.Clear();
     }
 
     internal void RunFixedUpdate()

@@ -1,5 +1,4 @@
 using SnackLane.Platform;
-using SnackLane.Services;
 
 namespace SnackLane.Game.Tests.Rewards;
 

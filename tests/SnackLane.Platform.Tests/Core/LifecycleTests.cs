@@ -61,6 +61,27 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_disabled_before_its_first_start_starts_once_when_enabled_again()
+    {
+        var journal = new List<string>();
+        Recorder x = null!, y = null!;
+        using var host = TestScenes.Host(_ =>
+        {
+            x = TestScenes.Record(new SceneObject("X"), journal, "x");
+            y = TestScenes.Record(new SceneObject("Y"), journal, "y");
+        });
+        x.Enabled = false;
+        y.Enabled = false;
+        y.Enabled = true;
+        host.Frame(0.001f);
+        x.Enabled = true;
+        host.Frame(0.001f);
+        host.Frame(0.001f);
+        journal.RemoveAll(s => s.EndsWith("Update", StringComparison.Ordinal));
+        Assert.Equal(["x.OnDisable", "y.OnDisable", "y.OnEnable", "y.Start", "x.OnEnable", "x.Start"], journal[4..]);
+    }
+
+    [Fact]
     public void Deactivating_a_parent_disables_children_and_a_disabled_component_gets_no_update()
     {
         var journal = new List<string>();
