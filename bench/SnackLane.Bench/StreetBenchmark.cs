@@ -1,4 +1,3 @@
-using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;

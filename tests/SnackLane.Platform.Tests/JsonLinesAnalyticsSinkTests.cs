@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SnackLane.Platform;
 
 namespace SnackLane.Platform.Tests;
 

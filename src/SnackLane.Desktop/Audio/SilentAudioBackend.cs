@@ -1,5 +1,3 @@
-using SnackLane.Platform;
-
 namespace SnackLane.Desktop.Audio;
 
 /// <summary>No sound device: looping voices count as playing until stopped, one-shots end at once.</summary>

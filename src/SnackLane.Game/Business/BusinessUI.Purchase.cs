@@ -2,7 +2,6 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Sounds;
-using SnackLane.Ui;
 
 namespace SnackLane.Business;
 

@@ -24,9 +24,6 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
     PointerEventData? _pointer;
     bool _firedThisHold;
 
-    /// <summary>Presses scheduled and not yet fired.</summary>
-    public int PendingPresses => _count;
-
     void IPointerHandler.OnPointerEnter(PointerEventData e)
     {
         _pointer = e;

@@ -1,4 +1,3 @@
-using SnackLane.Business;
 using SnackLane.Platform;
 
 namespace SnackLane.Core;

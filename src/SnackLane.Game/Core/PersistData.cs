@@ -15,6 +15,7 @@ public sealed class PersistData : Component
     /// <summary>Away at least this long, and with earnings, the player is welcomed back.</summary>
     public const double WelcomeBackSeconds = 60;
     public const float WelcomeBackDelay = 2f;
+    const float WelcomeBackPollSeconds = 0.25f;
     /// <summary>Real seconds from a change of the game to the save that keeps it.</summary>
     public const double AutosaveDelay = 3;
 
@@ -324,6 +325,8 @@ public sealed class PersistData : Component
     IEnumerator<Wait> DelayWelcomeBack(double idleSeconds, double amount)
     {
         yield return Wait.Seconds(WelcomeBackDelay);
+        // A vehicle introduction holds the screen; the player is welcomed back once it hands the street back.
+        while (GameUI.instance is { CurrentState: GameUI.State.Tutorial }) yield return Wait.Seconds(WelcomeBackPollSeconds);
         // The amount is already in the wallet: the dialog only reports it (and offers to double it).
         Log.Info("Welcome back after " + Math.Round(idleSeconds) + " s: " + MoneyFormat.Default(amount) + " earned.");
         var ui = GameUI.instance;

@@ -1,6 +1,5 @@
 using SnackLane.Platform;
 using SnackLane.Scenes;
-using SnackLane.Ui;
 
 namespace SnackLane.Sounds;
 

@@ -7,8 +7,8 @@ using SnackLane.Ui;
 namespace SnackLane.Street;
 
 /// <summary>
-/// The street: a vertical scroll view with the shop blocks stacked on the lawn from the top, the sidewalk beside them
-/// and the road with its traffic lane on the right. The HUD covers the top and the bottom of the screen, so the street
+/// The street: a vertical scroll view with the shop blocks stacked on the lawn from the top (an open lot of lawn
+/// after the first), the sidewalk beside them and the road with its traffic lane on the right. The HUD covers the top and the bottom of the screen, so the street
 /// leaves room for both. Build it after the economy and before the HUD.
 /// </summary>
 public sealed class StreetModule : IGameModule
@@ -16,6 +16,9 @@ public sealed class StreetModule : IGameModule
     public const float TopRoom = 280f;
     public const float BottomRoom = 220f;
     public const float BlockSpacing = 450f;
+    /// <summary>A lot of open lawn after this many shops, for a thing that stands on the street clear of the walkers.</summary>
+    public const int LotAfter = 1;
+    public const float LotHeight = 390f;
     public const float LawnX = -222f;
     public const float SidewalkX = 170f;
     public const float SidewalkWidth = 140f;
@@ -35,7 +38,8 @@ public sealed class StreetModule : IGameModule
         var scroll = view.AddComponent<ScrollView>();
 
         var shops = context.Economy.Shops;
-        float height = TopRoom + shops.Count * BlockSpacing + BottomRoom;
+        float lot = shops.Count > LotAfter ? LotHeight : 0f;
+        float height = TopRoom + shops.Count * BlockSpacing + lot + BottomRoom;
         var content = Widgets.Node(view, "Content", 0, 0, Canvas.Width, height);
         content.Transform.Pivot = new Vector2(0.5f, 1f);
         scroll.Content = content.Transform;
@@ -47,12 +51,13 @@ public sealed class StreetModule : IGameModule
         var blocks = new ShopBlock[shops.Count];
         for (int i = 0; i < shops.Count; i++)
         {
-            float y = -TopRoom - i * BlockSpacing - BlockSpacing / 2;
+            float y = -TopRoom - i * BlockSpacing - BlockSpacing / 2 - (i >= LotAfter ? lot : 0f);
             var ui = ShopBlockBuilder.Build(content, i, shops[i], coins, LawnX, y);
             blocks[i] = new ShopBlock(i, shops[i], ui, new Vector2(LawnX, y));
         }
         scroll.NormalizedPosition = 1f;
-        context.Street = new StreetView(scroll, walk, road, height, blocks, lawns);
+        var lotCentre = new Vector2(LawnX, -TopRoom - LotAfter * BlockSpacing - lot / 2);
+        context.Street = new StreetView(scroll, walk, road, height, blocks, lawns, lotCentre);
     }
 
     // Tiles repeat down the whole content, so the lawn, the road and the sidewalk scroll with the shops.

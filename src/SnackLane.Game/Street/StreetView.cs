@@ -9,7 +9,7 @@ namespace SnackLane.Street;
 /// over its tiles, beside the shops.
 /// </summary>
 public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObject road, float height, IReadOnlyList<ShopBlock> shops,
-    IReadOnlyList<Image> lawns)
+    IReadOnlyList<Image> lawns, Vector2 lot)
 {
     public ScrollView Scroll { get; } = scroll;
     public SceneObject Content => Scroll.Content!.GameObject;
@@ -19,9 +19,10 @@ public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObj
     /// <summary>The backdrop tiles under the whole street, from the top; the environment paints them.</summary>
     public IReadOnlyList<Image> Lawns { get; } = lawns;
 
-    public float LaneX(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadX : StreetModule.SidewalkX;
+    /// <summary>The middle of the open lawn lot between two shops, where nobody walks.</summary>
+    public Vector2 Lot { get; } = lot;
 
-    public float LaneWidth(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadWidth : StreetModule.SidewalkWidth;
+    public float LaneX(StreetLane lane) => lane == StreetLane.Road ? StreetModule.RoadX : StreetModule.SidewalkX;
 
     /// <summary>
     /// Moves <paramref name="thing"/> onto <paramref name="lane"/>, <paramref name="x"/> from the lane's middle and at
@@ -32,6 +33,13 @@ public sealed class StreetView(ScrollView scroll, SceneObject sidewalk, SceneObj
         var strip = lane == StreetLane.Road ? road : sidewalk;
         thing.Transform.SetParent(strip.Transform);
         thing.Transform.LocalPosition = new Vector3(x, y + Height / 2, 0);
+    }
+
+    /// <summary>Stands <paramref name="thing"/> on the lawn at content point <paramref name="at"/>, over the shops' blocks.</summary>
+    public void PlaceOnLawn(SceneObject thing, Vector2 at)
+    {
+        thing.Transform.SetParent(Content.Transform);
+        thing.Transform.LocalPosition = new Vector3(at, 0);
     }
 
 }

@@ -9,7 +9,6 @@ namespace SnackLane.Ui;
 public sealed partial class GameUI
 {
     const float CrossCoverSeconds = 5f;
-    const int ConsentAccepted = 2;
 
     public Button? DoubleRewrdWelcomButton;
     public Button? DoubleCoinBtn;
@@ -38,7 +37,7 @@ public sealed partial class GameUI
     /// <summary>Reports the idle earnings, already credited, once the player has answered consent with yes.</summary>
     public void WelcomeBack(double diffInSeconds, double idleAmount)
     {
-        if (Prefs.GetInt(GameConstants.ConsentValue) != ConsentAccepted) return;
+        if (Prefs.GetInt(GameConstants.ConsentValue) != Consent.Accepted) return;
         if (OfflineTimetext is not null) OfflineTimetext.Text = IdleTimeText(diffInSeconds);
         tempOfflineEarningValue = idleAmount;
         if (OfflineEarningText is not null) OfflineEarningText.Text = MoneyFormat.Default(idleAmount);
@@ -85,7 +84,7 @@ public sealed partial class GameUI
 
     void CheckFirstTimeDialog()
     {
-        if (Prefs.GetInt(GameConstants.FirstTimeDialog) == 0 && Prefs.GetInt(GameConstants.ConsentValue) == ConsentAccepted
+        if (Prefs.GetInt(GameConstants.FirstTimeDialog) == 0 && Prefs.GetInt(GameConstants.ConsentValue) == Consent.Accepted
             && Prefs.GetInt(GameConstants.PrestiageIndex, 1) == 1)
             OpenFirstTimeDialog();
     }

@@ -48,6 +48,4 @@ public readonly struct Affine2D
     public float ScaleX => MathF.Sqrt(M11 * M11 + M12 * M12);
 
     public float ScaleY => MathF.Sqrt(M21 * M21 + M22 * M22);
-
-    public float RotationDegrees => MathF.Atan2(M12, M11) * (180f / MathF.PI);
 }

@@ -131,11 +131,4 @@ public sealed class Transform
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = null;
     }
-
-    public bool IsChildOf(Transform ancestor)
-    {
-        for (var t = this; t is not null; t = t.Parent)
-            if (t == ancestor) return true;
-        return false;
-    }
 }

@@ -36,8 +36,6 @@ public sealed class PointerInput
 
     public bool IsPressed => _pressed;
     public Vector2 Position => _position;
-    /// <summary>The control under the held pointer, if any.</summary>
-    public SceneObject? HoverTarget => _hoverTarget;
 
     internal void Process()
     {

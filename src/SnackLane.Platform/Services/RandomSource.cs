@@ -3,11 +3,9 @@ namespace SnackLane.Platform;
 /// <summary>A seedable random source with the game's range conventions.</summary>
 public sealed class RandomSource
 {
-    Random _random;
+    readonly Random _random;
 
     public RandomSource(int? seed = null) => _random = seed is int s ? new Random(s) : new Random();
-
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer from <paramref name="min"/> up to but not including <paramref name="maxExclusive"/>; min when the range is empty.</summary>
     public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _random.Next(min, maxExclusive);

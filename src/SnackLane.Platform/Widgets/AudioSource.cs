@@ -31,9 +31,6 @@ public sealed class AudioSource : Component
         _voice = Backend.Play(Clip, Mute ? 0 : _volume, Loop);
     }
 
-    /// <summary>Plays a clip once over whatever this source plays.</summary>
-    public void PlayOneShot(string clip, float volumeScale = 1f) => Backend.Play(clip, Mute ? 0 : _volume * volumeScale, false);
-
     public void Stop()
     {
         if (_voice == 0) return;

@@ -8,15 +8,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Clear => new(0, 0, 0, 0);
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
-    /// <summary>From a hex text such as "#FFAA00" or "FFAA00CC".</summary>
-    public static Color FromHex(string hex)
-    {
-        var h = hex.TrimStart('#');
-        if (h.Length != 6 && h.Length != 8) throw new FormatException("colour '" + hex + "' is not RRGGBB or RRGGBBAA");
-        float Channel(int i) => int.Parse(h.AsSpan(i * 2, 2), System.Globalization.NumberStyles.HexNumber) / 255f;
-        return new Color(Channel(0), Channel(1), Channel(2), h.Length == 8 ? Channel(3) : 1f);
-    }
-
     public Color WithAlpha(float a) => this with { A = a };
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

@@ -1,5 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Services;
@@ -20,8 +21,7 @@ public sealed class ManagerHireTests
     {
         Consent.firstRunOnly = true;
         var host = GameHost.Headless(SceneCatalog.All);
-        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        GameSceneFixture.Returning(host.Services.Prefs);
         host.Services.Prefs.SetInt(GameConstants.RestaurantFinished, 1);
         for (int i = 1; i <= 3; i++) host.Services.Prefs.SetInt(GameConstants.VehicleTutorial + i, 1);
         host.LoadScene(SceneCatalog.GameScene);

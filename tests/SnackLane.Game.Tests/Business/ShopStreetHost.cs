@@ -3,7 +3,6 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Street;
 using SnackLane.Ui;
 

@@ -39,8 +39,7 @@ sealed class ExtrasHost : IDisposable
         _scene = new GameSceneFixture([.. Modules, .. extra ?? []], design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
             var p = host.Services.Prefs;
-            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            p.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(p);
             arrange?.Invoke(p);
         }, prefs: prefs, dataFolder: _folder);
         Host.Frame();

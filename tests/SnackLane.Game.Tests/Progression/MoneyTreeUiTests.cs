@@ -1,4 +1,6 @@
 using SnackLane.Core;
+using SnackLane.Game.Tests.Street;
+using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 
@@ -7,7 +9,7 @@ namespace SnackLane.Game.Tests.Progression;
 [Collection("Engine")]
 public class MoneyTreeUiTests
 {
-    const string TreePath = "StreetCanvas/Street/Content/Road/" + MoneyTreeModule.TreeName;
+    const string TreePath = "StreetCanvas/Street/Content/" + MoneyTreeModule.TreeName;
 
     static MoneyTreeUi Tree(ExtrasHost s) => s.Host.Get<MoneyTreeUi>(TreePath);
 
@@ -70,5 +72,25 @@ public class MoneyTreeUiTests
         Assert.True(Tree(s).cashAnimation!.ActiveSelf);
         s.Host.Seconds(MoneyTreeUi.CashAnimationSeconds + 0.1);
         Assert.False(Tree(s).cashAnimation!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tree_and_its_label_stand_on_the_lawn_clear_of_the_walkers_the_road_and_every_shop()
+    {
+        using var s = new LiveStreet();
+        var street = s.Context.Street;
+        var tree = s.Host.Find(nameof(UnlockTree)).GetComponent<UnlockTree>()!.moneyTree!;
+        var clear = new List<SceneObject> { street.Content.Transform.Find("Sidewalk")!.GameObject, street.Content.Transform.Find("Road")!.GameObject };
+        for (int i = 0; i < street.Shops.Count; i++) clear.Add(street.Shops[i].Handler.GameObject);
+        foreach (var part in new[] { tree.Transform.Find("Tree")!, tree.Transform.Find("ProfitBar")! })
+        {
+            var (min, max) = DrawList.WorldBounds(part);
+            foreach (var other in clear)
+            {
+                var (omin, omax) = DrawList.WorldBounds(other.Transform);
+                bool overlaps = min.X < omax.X && omin.X < max.X && min.Y < omax.Y && omin.Y < max.Y;
+                Assert.False(overlaps, part.GameObject.Name + " overlaps " + other.Name);
+            }
+        }
     }
 }

@@ -1,5 +1,4 @@
 using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Ui;

@@ -1,4 +1,3 @@
-using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Ui;

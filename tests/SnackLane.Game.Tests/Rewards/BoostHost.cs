@@ -4,7 +4,6 @@ using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;

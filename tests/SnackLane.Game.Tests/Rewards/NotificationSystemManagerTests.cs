@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Ui;
 

@@ -36,8 +36,7 @@ sealed class RewardsHost : IDisposable
         _scene = new GameSceneFixture(Modules, design: design, prefs: Prefs, arrange: host =>
         {
             host.Clock.Now = now ?? Start;
-            host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(host.Services.Prefs);
             arrange?.Invoke(host.Services.Prefs);
             beforeLoad?.Invoke(host);
         });

@@ -1,5 +1,4 @@
 using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Rewards;
 using State = SnackLane.Ui.GameUI.State;
 

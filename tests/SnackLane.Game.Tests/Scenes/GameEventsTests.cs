@@ -1,8 +1,6 @@
 using SnackLane.Business;
 using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Progression;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;

@@ -1,5 +1,4 @@
 using SnackLane.Platform;
-using SnackLane.Rewards;
 using SnackLane.Services;
 
 namespace SnackLane.Game.Tests.Services;

@@ -1,7 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using State = SnackLane.Ui.GameUI.State;
 

@@ -1,6 +1,5 @@
 using SnackLane.Game.Tests.Progression;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 

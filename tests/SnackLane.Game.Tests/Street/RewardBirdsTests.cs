@@ -4,8 +4,6 @@ using SnackLane.Game.Tests.Scenes;
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
 using SnackLane.Progression;
-using SnackLane.Rewards;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;
@@ -27,8 +25,7 @@ public class RewardBirdsTests
         new(Modules, design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, prefs: prefs, arrange: host =>
         {
             var p = host.Services.Prefs;
-            p.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-            p.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(p);
             if (flownBefore) p.SetString(GameConstants.BirdFlyFirstTime, GameConstants.No);
             if (tutorialsDone) TutorialHost.AllDone(p);
         });

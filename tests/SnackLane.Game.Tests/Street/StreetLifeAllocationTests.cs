@@ -1,6 +1,5 @@
 using SnackLane.Business;
 using SnackLane.Game.Tests.Scenes;
-using SnackLane.Scenes;
 using SnackLane.Sounds;
 using SnackLane.Street;
 using SnackLane.Street.Ambient;

@@ -1,8 +1,6 @@
-using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Rewards;
 using SnackLane.Sounds;
-using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
 
 namespace SnackLane.Game.Tests.Street;

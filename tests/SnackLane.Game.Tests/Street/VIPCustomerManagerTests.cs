@@ -34,6 +34,16 @@ public sealed class VIPCustomerManagerTests
         }
     }
 
+    [Fact]
+    public void A_street_earning_nothing_is_offered_the_least_a_young_street_gets_not_zero()
+    {
+        using var s = new LiveStreet();
+        Assert.Equal(0, PersistData.instance!.TotalEarningFromBussinesses());
+        s.Vip.AssignReward();
+        Assert.Equal(VIPCustomerManager.ZeroIncomeOffer, s.Vip.RewardAmount);
+        Assert.Equal(MoneyFormat.Default(VIPCustomerManager.ZeroIncomeOffer), s.Vip.VIPDialogAmountText!.Text);
+    }
+
     static void Arrive(LiveStreet s)
     {
         s.Limo.GameObject.SetActive(true);

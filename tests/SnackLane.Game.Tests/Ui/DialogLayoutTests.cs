@@ -1,6 +1,5 @@
 using SnackLane.Business;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 

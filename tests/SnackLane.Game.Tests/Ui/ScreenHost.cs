@@ -2,7 +2,6 @@ using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Street;

@@ -1,5 +1,3 @@
-using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Street;
 
 namespace SnackLane.Game.Tests.Ui;

@@ -1,5 +1,4 @@
 using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui;

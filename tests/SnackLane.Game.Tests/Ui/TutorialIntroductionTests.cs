@@ -1,9 +1,9 @@
 using SnackLane.Core;
+using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
-using SnackLane.Services;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -116,8 +116,7 @@ public class TutorialIntroductionTests
     {
         var prefs = new MemoryPreferenceStore();
         TutorialHost.AllDone(prefs);
-        prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
-        prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+        GameSceneFixture.Returning(prefs);
         prefs.SetInt(GameConstants.CoinUpgradeTutorial, 2);
         using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);

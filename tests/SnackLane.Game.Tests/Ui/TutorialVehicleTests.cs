@@ -89,4 +89,33 @@ public class TutorialVehicleTests
         open = false;
         Assert.InRange(Until(s, () => helicopter.ActiveSelf, 11), 0, TutorialHandler.VehicleRetryDelay);
     }
+
+    [Fact]
+    public void A_returning_player_whose_helicopter_is_still_to_come_is_welcomed_back_once_it_is_introduced()
+    {
+        using var s = new TutorialHost(storedStep: 5, features: Features, arrange: p =>
+        {
+            TutorialHost.AllDone(p);
+            p.SetInt(GameConstants.VehicleTutorial + "1", 0);
+        });
+        var shop = s.Shop(0);
+        shop.BusinessInfo.BusinessCount = 1;
+        s.Street.ManagerOf(shop.BusinessInfo.Id).ManagerInfo.ManagerUnlocked = true;
+        s.Host.Seconds(0.5); // the manager starts the shop's cycle
+        Assert.Equal(State.Tutorial, s.UI.CurrentState);
+
+        s.Host.Pause();
+        s.Host.Clock.Advance(TimeSpan.FromMinutes(10));
+        s.Host.Resume();
+        s.Host.Seconds(PersistData.WelcomeBackDelay + 0.5);
+        Assert.Equal(State.Tutorial, s.UI.CurrentState);
+
+        var tutorial = s.Tutorial;
+        Assert.True(Until(s, () => tutorial.HelicopterTutorial!.ActiveSelf, 20) < 20);
+        s.Host.Frame();
+        s.Host.Click("TutorialVehicles/TutorialHelicopter/Body");
+        s.Host.Seconds(1);
+        Assert.Equal(State.WelcomeBackPanel, s.UI.CurrentState);
+        Assert.True(s.Host.Find("DialogCanvas/Dialogs/WelcomeBackPanel").ActiveSelf);
+    }
 }

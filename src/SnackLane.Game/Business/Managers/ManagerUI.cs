@@ -1,7 +1,6 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Sounds;
 using SnackLane.Ui;

@@ -11,7 +11,6 @@ namespace SnackLane.Progression;
 public sealed class LevelsModule : IGameModule
 {
     public const string LevelBarName = "LevelBar";
-    public const string LevelDialogName = nameof(GameUI.State.LevelCompleteDialog);
     /// <summary>Under the top bar on the right, over the road, where no shop sign is covered.</summary>
     public const float RowY = Canvas.Height / 2 - 310f;
     const float RowX = 290f;

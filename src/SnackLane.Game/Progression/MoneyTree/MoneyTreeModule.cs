@@ -1,18 +1,18 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Scenes;
-using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Progression;
 
 /// <summary>
-/// The money tree on the sidewalk beside the second shop: tap it for cash, keep tapping for more. Its label floats
+/// The money tree on the lawn lot after the first shop: tap it for cash, keep tapping for more. Its label floats
 /// above it, bank notes burst from it on a streak, and it sways while idle and shakes when tapped.
 /// </summary>
 public sealed class MoneyTreeModule : IGameModule
 {
     public const string TreeName = "MoneyTree";
+    const float LotDrop = -30f;
     static readonly Color CashGreen = new(0.55f, 1f, 0.45f);
 
     public void Build(GameSceneContext context)
@@ -20,10 +20,8 @@ public sealed class MoneyTreeModule : IGameModule
         var street = context.Street;
         var root = new SceneObject(TreeName, active: false);
         root.Transform.RectSize = MoneyTreeSprites.Tree.NativeSize;
-        // On the sidewalk beside the second shop (the first sits under the level bar), but held by the road, which is
-        // drawn after the sidewalk and would otherwise cover the crown where it reaches over the kerb.
-        street.Place(root, StreetLane.Road, StreetModule.SidewalkX - StreetModule.RoadX + 15,
-            -(StreetModule.TopRoom + StreetModule.BlockSpacing * 1.5f));
+        // On the open lot, off the sidewalk the customers walk; a little low, so its label sits inside the lot too.
+        street.PlaceOnLawn(root, street.Lot + new Vector2(0, LotDrop));
         var handler = root.AddComponent<MoneyTreeHandler>();
         var ui = root.AddComponent<MoneyTreeUi>();
         ui._moneyTreeHandler = handler;

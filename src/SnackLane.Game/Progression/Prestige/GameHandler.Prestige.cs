@@ -1,6 +1,5 @@
 using System.Globalization;
 using SnackLane.Platform;
-using SnackLane.Progression;
 using SnackLane.Ui;
 
 namespace SnackLane.Core;

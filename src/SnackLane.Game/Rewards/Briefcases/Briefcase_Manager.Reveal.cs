@@ -3,7 +3,6 @@ using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Sounds;
-using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
 

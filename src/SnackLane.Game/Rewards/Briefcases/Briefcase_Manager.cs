@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Progression;
 using SnackLane.Sounds;
 using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using SnackLane.Core;
-using SnackLane.Platform;
 using SnackLane.Services;
 using SnackLane.Ui;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Progression;
 using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;
 

@@ -1,7 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
-using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
 

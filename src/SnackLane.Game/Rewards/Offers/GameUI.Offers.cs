@@ -1,6 +1,4 @@
 using SnackLane.Platform;
-using SnackLane.Progression;
-using SnackLane.Rewards;
 
 namespace SnackLane.Ui;
 

@@ -1,6 +1,5 @@
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
-using SnackLane.Progression;
-using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Rewards;

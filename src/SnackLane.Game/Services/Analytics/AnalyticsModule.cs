@@ -12,8 +12,6 @@ namespace SnackLane.Services;
 /// </summary>
 public sealed class AnalyticsModule : IGameModule
 {
-    public const string SwitchPath = "SettingsPanel/Window/AnalyticsFileButton";
-
     public void Build(GameSceneContext context)
     {
         var attribution = new SceneObject(nameof(AttributionCustomScript)).AddComponent<AttributionCustomScript>();

@@ -2,7 +2,6 @@ using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Sounds;
-using SnackLane.Ui;
 
 namespace SnackLane.Street.Customers;
 

@@ -45,6 +45,8 @@ public sealed partial class VIPCustomerManager : Component
     public SceneObject? CurrentVipCustomer;
     public int CustomerSend;
     public double RewardAmount = 1;
+    /// <summary>The offer of a street without earnings: the least a young street's floor pays.</summary>
+    public const double ZeroIncomeOffer = 1000;
     public bool BeforeStay;
     public bool afterStay;
     public int Leftindex;
@@ -110,6 +112,8 @@ public sealed partial class VIPCustomerManager : Component
         RewardAmount = total * Rng.Range(70f, 100f) / 100;
         if (RewardAmount < 1000 && UnitsOfShop(2) >= 2) RewardAmount = Rng.Range(5000, 10000);
         else if (RewardAmount < 1000 && UnitsOfShop(1) >= 2) RewardAmount = Rng.Range(1000, 100000);
+        // A street earning nothing yet (no shop owned, as in a fresh town) would be offered 0 for a video.
+        if (!(RewardAmount > 0)) RewardAmount = ZeroIncomeOffer;
         if (VIPDialogAmountText is not null) VIPDialogAmountText.Text = MoneyFormat.Default(RewardAmount);
         HoldWalker();
     }

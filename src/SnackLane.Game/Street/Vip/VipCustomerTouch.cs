@@ -1,5 +1,4 @@
 using SnackLane.Platform;
-using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
 using SnackLane.Ui;
 

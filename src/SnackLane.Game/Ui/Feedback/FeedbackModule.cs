@@ -1,9 +1,7 @@
-using System.Numerics;
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
-using SnackLane.Street;
 
 namespace SnackLane.Ui;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Scenes;

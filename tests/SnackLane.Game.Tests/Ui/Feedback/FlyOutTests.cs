@@ -1,5 +1,4 @@
 using System.Numerics;
-using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui.Feedback;
 

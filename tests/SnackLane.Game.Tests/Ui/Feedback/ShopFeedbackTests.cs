@@ -1,4 +1,3 @@
-using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;

@@ -34,8 +34,7 @@ sealed class LocaleHost : IDisposable
     {
         _scene = new GameSceneFixture(Modules, arrange: host =>
         {
-            host.Services.Prefs.SetInt(GameConstants.ConsentValue, 2);
-            host.Services.Prefs.SetInt(GameConstants.FirstTimeDialog, 1);
+            GameSceneFixture.Returning(host.Services.Prefs);
             if (stored is int code) host.Services.Prefs.SetInt(GameConstants.SelectedLanguage, code);
             ((MemoryTextResources)host.Services.TextResources).Fallback = new Replaced(files ?? new Dictionary<string, string?>());
         }, launch: new LaunchOptions { Language = launch });

@@ -2,6 +2,7 @@ using SnackLane.Core;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui.Localisation;
@@ -19,7 +20,7 @@ public sealed class SceneTextTests
         var modules = GameSceneBuilder.Modules.Select(m => m.GetType()).ToArray();
         using var scene = new GameSceneFixture(modules, arrange: host =>
         {
-            host.Services.Prefs.SetInt(GameConstants.ConsentValue, 2);
+            host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
             ((MemoryTextResources)host.Services.TextResources).Fallback = GameSceneFixture.Packaged;
         }, launch: new LaunchOptions { Language = suffix });
         var host = scene.Host;
