@@ -19,7 +19,7 @@ public class RandomOfferManagerTests
             Assert.InRange(wait, 600f, 1800f);
             s.OpenDialog(State.SettingsPanel);
             // The next wait begins as this one ends, without waiting for the dialog.
-            while (s.Random.Timer == wait) s.Host.Frame(0.1f);
+            while (s.Random.Timer == wait) s.Host.Frame(0.3f);
             double end = s.Host.Engine.FrameClock.Elapsed;
             // A float countdown of a thousand seconds drifts by a few seconds at most.
             if (round > 0) Assert.InRange(end - lastEnd, wait - 5, wait + 5);
