@@ -64,6 +64,7 @@ public sealed partial class BusinessUI : Component
     // Last values written, so the fixed step rewrites a label only when its number changed.
     double _shownEarning = double.NaN;
     double _shownCollect = double.NaN;
+    double _shownUnlockPrice = double.NaN;
 
     // Awake rather than Start: the wallet announces its first balance before this panel's Start runs.
     protected override void Awake()
@@ -138,7 +139,10 @@ public sealed partial class BusinessUI : Component
         if (info is null) return;
         if (affordable) info.WhiteColor();
         else info.ChangeColor();
-        MoneyFormat.Show(info.BussinessBaseCost, shop.BusinessUnlockPrice);
+        // Every balance change lands here; the price rarely moves and formatting it is the costly part.
+        if (info.BussinessBaseCost is null || shop.BusinessUnlockPrice == _shownUnlockPrice) return;
+        _shownUnlockPrice = shop.BusinessUnlockPrice;
+        MoneyFormat.Show(info.BussinessBaseCost, _shownUnlockPrice);
     }
 
     /// <summary>The owned buy button's look, pulse and ripple follow the next unit's price.</summary>

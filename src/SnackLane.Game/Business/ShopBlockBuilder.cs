@@ -25,7 +25,6 @@ public static class ShopBlockBuilder
 
     static readonly Color Ink = new(0.24f, 0.16f, 0.12f);
     static readonly Color SignRed = new(0.78f, 0.2f, 0.16f);
-    static readonly Color Cream = new(1f, 0.97f, 0.9f);
     static readonly Color PerHour = new(0.35f, 0.27f, 0.2f);
     static readonly Color BonusGold = new(1f, 0.85f, 0.2f);
 

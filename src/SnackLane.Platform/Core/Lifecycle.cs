@@ -165,12 +165,14 @@ public sealed class Lifecycle
         _pendingStarts.Clear();
     }
 
+    // Enabled and active in the hierarchy is what LiveEnabled tracks (every change of either passes through the
+    // enable and disable calls); reading it saves walking each component's parents on every call.
     internal void RunFixedUpdate()
     {
         for (int i = 0; i < _fixedUpdates.Count; i++)
         {
             var c = _fixedUpdates[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.FixedUpdate());
+            if (c.Started && c.LiveEnabled) Guard(c, static x => x.FixedUpdate());
         }
     }
 
@@ -179,7 +181,7 @@ public sealed class Lifecycle
         for (int i = 0; i < _updates.Count; i++)
         {
             var c = _updates[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.Update());
+            if (c.Started && c.LiveEnabled) Guard(c, static x => x.Update());
         }
     }
 
@@ -188,7 +190,7 @@ public sealed class Lifecycle
         for (int i = 0; i < _lateUpdates.Count; i++)
         {
             var c = _lateUpdates[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, static x => x.LateUpdate());
+            if (c.Started && c.LiveEnabled) Guard(c, static x => x.LateUpdate());
         }
     }
 

@@ -5,7 +5,7 @@ namespace SnackLane.Game.Tests.Rewards;
 [Collection("Engine")]
 public class DailyNotificationTests
 {
-    /// <summary>The ids of the reminders that have gone off <paramref name="away"/> after <paramref name="departure"/>.</summary>
+    /// <summary>The ids of the reminders that have gone off <paramref name="away"/> after the game was left.</summary>
     static int[] Due(IReadOnlyDictionary<int, LocalNotification> scheduled, TimeSpan away) =>
         scheduled.Values.Where(n => n.Delay <= away).Select(n => n.Id).Order().ToArray();
 

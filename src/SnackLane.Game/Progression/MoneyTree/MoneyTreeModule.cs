@@ -1,7 +1,6 @@
 using System.Numerics;
 using SnackLane.Platform;
 using SnackLane.Scenes;
-using SnackLane.Street;
 using SnackLane.Ui;
 
 namespace SnackLane.Progression;

@@ -18,7 +18,6 @@ public sealed partial class VIPCustomerManager
     enum WalkStage { Pause, ToShop, ToSpot, Standing, Away, Home, Held }
 
     WalkStage _stage = WalkStage.Pause;
-    WalkStage _heldStage;
     float _wait;
     Transform[] _path = [];
     Transform? _spot;
@@ -35,12 +34,7 @@ public sealed partial class VIPCustomerManager
     }
 
     // A tapped walker stands still while its dialog is open.
-    void HoldWalker()
-    {
-        if (_stage == WalkStage.Held) return;
-        _heldStage = _stage;
-        _stage = WalkStage.Held;
-    }
+    void HoldWalker() => _stage = WalkStage.Held;
 
     /// <summary>The current walker stops and walks back the way it came, and the loop goes on from there.</summary>
     public void SendVipHome()
