@@ -42,6 +42,9 @@ public class DialogLayoutTests
         Assert.True(first.ManagerInfo.ManagerUnlocked);
         Assert.True(s.Wallet.CurrentBalance < balance);
         Assert.True(s.Host.Find(Detail + "/Window/Price0/Bought").ActiveSelf);
+        // A bought step shows its word alone, without the coin of its price.
+        Assert.False(s.Host.Find(Detail + "/Window/Price0/Currency").ActiveSelf);
+        Assert.True(s.Host.Find(Detail + "/Window/Price1/Currency").ActiveSelf);
 
         s.Host.Click(Detail + "/Window/Close");
         Assert.False(s.Host.Find(Detail).ActiveSelf);

@@ -47,6 +47,7 @@ sealed class ManagerDetail(SceneObject root)
         ui._collected1Text = Bought[1];
         ui._collected2Text = Bought[2];
         ui._collected3Text = Bought[3];
+        ui._currencyImages = [Currency[0], Currency[1], Currency[2], Currency[3]];
         ui._gemPrice = SpriteCatalog.ButtonBlue;
         ui._gemPriceDisable = SpriteCatalog.ButtonGray;
         ui._cashPrice = SpriteCatalog.ButtonGreen;

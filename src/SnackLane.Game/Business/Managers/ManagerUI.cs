@@ -41,6 +41,8 @@ public sealed class ManagerUI : Component
     Button?[] _stepButtons = new Button?[BusinessDesign.LadderLength];
     TextLabel?[] _priceTexts = new TextLabel?[BusinessDesign.LadderLength];
     TextLabel?[] _boughtTexts = new TextLabel?[BusinessDesign.LadderLength];
+    /// <summary>The coin or gem beside each step's price; a bought step hides it with its price.</summary>
+    public Image?[] _currencyImages = new Image?[BusinessDesign.LadderLength];
     // The item is rewritten only when its state changes, so the periodic refresh allocates nothing.
     int _shownLevel = -1;
     bool _shownHired;
@@ -139,6 +141,7 @@ public sealed class ManagerUI : Component
         {
             var step = _upgrades[i];
             _boughtTexts[i]?.GameObject.SetActive(false);
+            _currencyImages[i]?.GameObject.SetActive(true);
             var price = _priceTexts[i];
             if (price is not null)
             {
@@ -166,6 +169,7 @@ public sealed class ManagerUI : Component
             SetSprite(_stepButtons[i], _collectedShow);
             _boughtTexts[i]?.GameObject.SetActive(true);
             _priceTexts[i]?.GameObject.SetActive(false);
+            _currencyImages[i]?.GameObject.SetActive(false);
         }
         if (!unlockManagerFromManagersPanel) _dialogue?.SetActive(true);
     }
@@ -305,5 +309,6 @@ public sealed class ManagerUI : Component
         _stepButtons = map.RemapAll(_stepButtons);
         _priceTexts = map.RemapAll(_priceTexts);
         _boughtTexts = map.RemapAll(_boughtTexts);
+        _currencyImages = map.RemapAll(_currencyImages);
     }
 }
