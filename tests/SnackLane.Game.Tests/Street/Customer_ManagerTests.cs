@@ -20,6 +20,35 @@ public sealed class Customer_ManagerTests
     }
 
     [Fact]
+    public void A_customer_grows_in_from_its_path_start_shrinks_away_into_its_end_and_goes_back_to_the_pool_hidden()
+    {
+        using var s = new CrowdScene(cm => cm.CD.FixedRangeOfCustomer = 1);
+        var cm = s.Crowd;
+        cm.CD.RangeOfCustomer = 1;
+        var start = cm.StartingPoints[0].Pos[0].LocalPosition;
+        var end = cm.ReturnPoints[0].Pos[^1].LocalPosition;
+        float Scale(SceneObject f) => f.Transform.LocalScale.X;
+        float From(SceneObject f, Vector3 p) => Vector3.Distance(f.Transform.LocalPosition, p) / Customer_Manager.FadeDistance;
+
+        cm.SendCustomerNow(0);
+        var c = cm.Allcustomer.Single(f => f.ActiveSelf);
+        Assert.Equal(0f, Scale(c));
+        s.Host.Frame();
+        Assert.InRange(From(c, start), 0.01f, 0.99f);
+        Assert.Equal(From(c, start), Scale(c), 3);
+        Until(s.Host, () => From(c, start) >= 1);
+        Assert.Equal(Vector3.One, c.Transform.LocalScale);
+
+        // Nobody follows it, so what it leaves behind shows.
+        cm.CD.RangeOfCustomer = 0;
+        Until(s.Host, () => From(c, end) < 0.99f);
+        Assert.Equal(From(c, end), Scale(c), 3);
+        Until(s.Host, () => !c.ActiveSelf);
+        Assert.Equal(0, cm.CustomerSend);
+        Assert.Contains(c, cm.AvailibleCustomer);
+    }
+
+    [Fact]
     public void A_shrunk_range_counts_down_without_sending_then_every_finish_sends_a_replacement()
     {
         using var s = new CrowdScene(cm => cm.CD.FixedRangeOfCustomer = 6);

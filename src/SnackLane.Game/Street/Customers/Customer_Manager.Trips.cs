@@ -7,6 +7,10 @@ namespace SnackLane.Street.Customers;
 /// <summary>The customers' trips: walk in, stand, walk away, and send the next.</summary>
 public sealed partial class Customer_Manager
 {
+    /// <summary>How far from the open end of its path a customer grows in or shrinks away: the ends lie on the
+    /// visible pavement, where popping in and out would show.</summary>
+    public const float FadeDistance = 60f;
+
     /// <summary>The trip of one customer, starting on start group <paramref name="Index"/> (the last group beyond it).</summary>
     public void SendCustomerNow(int Index)
     {
@@ -49,7 +53,11 @@ public sealed partial class Customer_Manager
     {
         trip.Stage = TripStage.ToShop;
         trip.Path = path;
-        if (path.Length > 0 && path[0] is { } first) trip.Figure!.Transform.LocalPosition = first.LocalPosition;
+        if (path.Length > 0 && path[0] is { } first)
+        {
+            trip.Figure!.Transform.LocalPosition = first.LocalPosition;
+            ScaleByEnd(trip.Figure, first);
+        }
         trip.Index = 1;
         if (path.Length > 1) RotatetoFace(trip.Figure!, path[1], true);
         else GoToSpot(trip);
@@ -58,6 +66,7 @@ public sealed partial class Customer_Manager
     void GoToSpot(CustomerTrip trip)
     {
         trip.Stage = TripStage.ToSpot;
+        trip.Figure!.Transform.LocalScale = Vector3.One;
         int groups = StandingPoints.Length;
         int g = Rng.Range(0, groups);
         var spots = groups == 0 ? [] : StandingPoints[g].Pos;
@@ -120,6 +129,7 @@ public sealed partial class Customer_Manager
         {
             case TripStage.ToShop:
                 if (WalkPath(trip, Animation_Speed * Speed, Reach)) GoToSpot(trip);
+                else ScaleByEnd(trip.Figure!, trip.Path[0]);
                 return false;
             case TripStage.ToSpot:
                 if (trip.Spot is null || WalkTo(trip.Figure!, trip.Spot, Animation_Speed * Speed, Reach)) Stand(trip);
@@ -129,7 +139,9 @@ public sealed partial class Customer_Manager
                 if (trip.Wait <= 0) GoAway(trip);
                 return false;
             case TripStage.Away:
-                return WalkPath(trip, Animation_Speed * Speed, Reach);
+                if (WalkPath(trip, Animation_Speed * Speed, Reach)) return true;
+                ScaleByEnd(trip.Figure!, trip.Path[^1]);
+                return false;
             default:
                 return StepBuilder(trip);
         }
@@ -158,6 +170,16 @@ public sealed partial class Customer_Manager
         return Vector2.Distance(new Vector2(t.LocalPosition.X, t.LocalPosition.Y), new Vector2(to.X, to.Y)) <= reach;
     }
 
+    /// <summary>Full size from <see cref="FadeDistance"/> away from the path's open end, nothing at it.</summary>
+    static void ScaleByEnd(SceneObject figure, Transform? end)
+    {
+        if (end is null || end.GameObject.IsDestroyed) return;
+        var at = figure.Transform.LocalPosition;
+        var to = end.LocalPosition;
+        float k = Math.Clamp(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(to.X, to.Y)) / FadeDistance, 0f, 1f);
+        figure.Transform.LocalScale = new Vector3(k, k, 1f);
+    }
+
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step)
     {
         var d = to - from;
@@ -180,6 +202,8 @@ public sealed partial class Customer_Manager
             else
             {
                 if (lost) makeCustomerStand(figure, false);
+                // Back in the pool hidden: a shrunk crowd sends nobody after it, and it must not stay at the path's end.
+                figure.SetActive(false);
                 AvailibleCustomer.Push(figure);
             }
         }
