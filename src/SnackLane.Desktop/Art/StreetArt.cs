@@ -31,11 +31,11 @@ public static class StreetArt
             c.Ellipse(x, y, 9, 5, p.GroundDark);
         }
         c.Rect(walk, 0, road - walk, h, p.Sidewalk);
-        for (float y = 0; y < h; y += 96) c.Rect(walk, y, road - walk, 4, p.Curb);
+        for (float y = 0; y < h; y += 90) c.Rect(walk, y, road - walk, 4, p.Curb);
         c.Rect(road - 16, 0, 16, h, p.Curb);
         c.Rect(road, 0, w - road, h, p.Road);
         float lane = road + (w - road) / 2;
-        for (float y = 30; y < h; y += 160) c.RoundRect(lane - 8, y, 16, 84, 6, p.RoadLine);
+        for (float y = 30; y < h; y += 150) c.RoundRect(lane - 8, y, 16, 84, 6, p.RoadLine);
         c.Rect(road, 0, 8, h, Raylib.ColorAlpha(Color.Black, 0.15f));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SnackLane.Street;
 using static SnackLane.Desktop.Art.ArtShapes;
 
 namespace SnackLane.Desktop.Art;
@@ -15,6 +16,11 @@ public static class TownArt
     static readonly Color Leaf = new(92, 170, 84, 255);
     static readonly Color LeafDark = new(58, 126, 60, 255);
     static readonly Color Rail = new(196, 196, 204, 255);
+    const float BlockSpacing = StreetModule.BlockSpacing;
+    /// <summary>Where a shop block's middle falls in the tile, counted from its top: the blocks after the open lot.
+    /// The first block sits a little lower, which its card's height still covers.</summary>
+    const float BlockPhase = (StreetModule.TopRoom + StreetModule.LotAfter * BlockSpacing + StreetModule.LotHeight
+        + BlockSpacing / 2) % BlockSpacing;
 
     public static void Register(ArtRegistry r)
     {
@@ -32,12 +38,15 @@ public static class TownArt
         float walk = w * StreetArt.SidewalkStart, road = w * StreetArt.RoadStart;
         c.Rect(0, 0, walk, h, p.Ground);
         Cobbles(c, walk, h);
-        // Planters and lamps stand in a fixed rhythm along the square's edge, so a repaint looks the same.
-        for (float y = 180; y < h; y += 480)
-        {
-            Planter(c, walk - 90, y);
-            Lamp(c, walk - 120, y + 240);
-        }
+        // One planter and lamp per shop block, in the corner under its buy sign that the bought shop's card covers,
+        // so none peeks out between cards. The tile is a whole number of blocks; an item that crosses its edge is
+        // painted at both ends so the tiles join.
+        for (float centre = BlockPhase; centre < h + BlockSpacing; centre += BlockSpacing)
+            for (float shift = -h; shift <= h; shift += h)
+            {
+                Planter(c, walk - 130, centre + 140 + shift);
+                Lamp(c, walk - 82, centre + 196 + shift);
+            }
         Bricks(c, walk, road - walk, h);
         c.Rect(road - 16, 0, 16, h, p.Curb);
         c.Rect(road, 0, w - road, h, p.Road);

@@ -25,7 +25,7 @@ public static class SpriteCatalog
     public static readonly Sprite LoadingBackground = Add("loading/background", 1080, 1920);
     public static readonly Sprite LoadingBarBackground = Add("loading/bar_bg", 800, 72);
     public static readonly Sprite LoadingBarFill = Add("loading/bar_fill", 800, 72);
-    public static readonly Sprite StreetBackdropCity = Add("street/backdrop_city", 1080, 1920);
+    public static readonly Sprite StreetBackdropCity = Add("street/backdrop_city", 1080, 1800);
     public static readonly Sprite HudTopBar = Add("hud/top_bar", 1080, 260);
 
     // The street and its shops.
@@ -85,7 +85,7 @@ public static class SpriteCatalog
     public static readonly Sprite ShopSign = Add("shop/sign", 280, 80);
 
     // Levels, environments and prestige.
-    public static readonly Sprite StreetBackdropTown = Add("street/backdrop_town", 1080, 1920);
+    public static readonly Sprite StreetBackdropTown = Add("street/backdrop_town", 1080, 1800);
     public static readonly Sprite UnlockButtonTown = Add("ui/unlock_town", 420, 150);
     public static readonly Sprite UnlockButtonFadeTown = Add("ui/unlock_fade_town", 420, 150);
     public static readonly Sprite LevelBadge = Add("hud/level_badge", 110, 110);
