@@ -191,6 +191,8 @@ public sealed partial class BusinessUI : Component
         var info = BuyBusinessButton?.GameObject.GetComponent<BuyButtonInfo>();
         if (info is null || Business is null) return;
         if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(Business.BusinessInfo.BaseCost);
+        // The label no longer holds the unlock price, so the next refresh must write it again.
+        _shownUnlockPrice = double.NaN;
         if (info.BussinessName is not null) info.BussinessName.Text = ShopBlockBuilder.ShopName(Business.BusinessInfo);
     }
 

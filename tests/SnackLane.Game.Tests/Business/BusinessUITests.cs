@@ -1,4 +1,5 @@
 using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
@@ -7,6 +8,19 @@ namespace SnackLane.Game.Tests.Business;
 [Collection("Engine")]
 public sealed class BusinessUITests
 {
+    [Fact]
+    public void Every_locked_shop_shows_the_price_its_purchase_takes_from_the_first_frame()
+    {
+        using var s = new ShopStreetHost();
+        s.Host.Frames(2);
+        for (int id = 1; id <= s.Street.Shops.Count; id++)
+        {
+            var shop = s.Street.Shop(id);
+            var info = s.Panel(shop).BuyBusinessButton!.GameObject.GetComponent<BuyButtonInfo>()!;
+            Assert.Equal(MoneyFormat.Default(shop.BusinessUnlockPrice), info.BussinessBaseCost!.Text);
+        }
+    }
+
     [Theory]
     [InlineData(-0.01, false)]
     [InlineData(0, true)]
