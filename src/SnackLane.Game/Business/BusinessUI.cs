@@ -213,6 +213,7 @@ public sealed partial class BusinessUI : Component
     public void ManagerSelectForView() => GameUI.instance?.SetManagerForView();
 
     // False ends the refresh: the countdown of the unlock offer has run out on the HUD's next shop.
+    // The HUD runs the countdown; a refresh only reads it, so balance changes do not speed it up.
     bool UpdateLockedBuyButton(BusinessHandler shop, GameHandler wallet, int count, double next)
     {
         if (BuyBusinessButton is null) return true;
@@ -229,8 +230,7 @@ public sealed partial class BusinessUI : Component
         var ui = GameUI.instance;
         if (ui is not null)
         {
-            if (ui.delayToShowOffer >= 1) ui.delayToShowOffer -= Time.DeltaTime;
-            else
+            if (ui.delayToShowOffer < 1)
             {
                 var nextShop = ui._nextBusiness;
                 if (nextShop is not null && wallet.CanBuy(nextShop.NextStoreCost)) ui.ResetTimerToShowOffer();
