@@ -191,6 +191,8 @@ public sealed partial class BusinessUI : Component
         var info = BuyBusinessButton?.GameObject.GetComponent<BuyButtonInfo>();
         if (info is null || Business is null) return;
         if (info.BussinessBaseCost is not null) info.BussinessBaseCost.Text = MoneyFormat.Default(Business.BusinessInfo.BaseCost);
+        // The label no longer holds the unlock price, so the next refresh must write it again.
+        _shownUnlockPrice = double.NaN;
         if (info.BussinessName is not null) info.BussinessName.Text = ShopBlockBuilder.ShopName(Business.BusinessInfo);
     }
 
@@ -211,6 +213,7 @@ public sealed partial class BusinessUI : Component
     public void ManagerSelectForView() => GameUI.instance?.SetManagerForView();
 
     // False ends the refresh: the countdown of the unlock offer has run out on the HUD's next shop.
+    // The HUD runs the countdown; a refresh only reads it, so balance changes do not speed it up.
     bool UpdateLockedBuyButton(BusinessHandler shop, GameHandler wallet, int count, double next)
     {
         if (BuyBusinessButton is null) return true;
@@ -227,8 +230,7 @@ public sealed partial class BusinessUI : Component
         var ui = GameUI.instance;
         if (ui is not null)
         {
-            if (ui.delayToShowOffer >= 1) ui.delayToShowOffer -= Time.DeltaTime;
-            else
+            if (ui.delayToShowOffer < 1)
             {
                 var nextShop = ui._nextBusiness;
                 if (nextShop is not null && wallet.CanBuy(nextShop.NextStoreCost)) ui.ResetTimerToShowOffer();

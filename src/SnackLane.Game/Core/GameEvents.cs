@@ -41,6 +41,9 @@ public static class GameEvents
     /// <summary>Every component of the game scene has run its first start.</summary>
     public static event Action? SceneStarted;
 
+    /// <summary>The player answered the consent question; the argument is the stored answer.</summary>
+    public static event Action<int>? ConsentAnswered;
+
     internal static void RaiseShopCollected(BusinessHandler shop, double amount) => ShopCollected?.Invoke(shop, amount);
     internal static void RaiseShopCycleCompleted(BusinessHandler shop) => ShopCycleCompleted?.Invoke(shop);
     internal static void RaiseUnitBought(BusinessHandler shop) => UnitBought?.Invoke(shop);
@@ -51,6 +54,7 @@ public static class GameEvents
     internal static void RaiseBalanceChanged(double balance, int gems) => BalanceChanged?.Invoke(balance, gems);
     internal static void RaiseDialogClosed(GameUI.State state) => DialogClosed?.Invoke(state);
     internal static void RaiseSceneStarted() => SceneStarted?.Invoke();
+    internal static void RaiseConsentAnswered(int answer) => ConsentAnswered?.Invoke(answer);
 
     /// <summary>Drops every listener: a new game scene starts with none of the last scene's.</summary>
     internal static void Clear()
@@ -65,5 +69,6 @@ public static class GameEvents
         BalanceChanged = null;
         DialogClosed = null;
         SceneStarted = null;
+        ConsentAnswered = null;
     }
 }

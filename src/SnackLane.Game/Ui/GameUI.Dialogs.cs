@@ -25,7 +25,7 @@ public sealed partial class GameUI
     public int previousId = -1;
     /// <summary>The balance when the unlock offer opened.</summary>
     public double currentCash;
-    /// <summary>Counted down by the shop panels until they may show the unlock offer.</summary>
+    /// <summary>Seconds until a locked shop's panel may show the unlock offer; the HUD counts it down.</summary>
     public float delayToShowOffer = 10f;
     public float defaultDelayInOffer;
     /// <summary>The offer's own labels: which shop, and its gem price.</summary>
@@ -168,6 +168,12 @@ public sealed partial class GameUI
     }
 
     public void BuyGemsButtonOnDialogPressed() => purchasingPanel?.SetActive(true);
+
+    // Once a frame, by the frame's time: the wait is in seconds however often the shop panels refresh.
+    protected override void Update()
+    {
+        if (delayToShowOffer >= 1) delayToShowOffer -= Time.DeltaTime;
+    }
 
     /// <summary>A new random wait, from the base to five times it, before a shop panel offers the unlock again.</summary>
     public void ResetTimerToShowOffer() => delayToShowOffer = Rng.Range(defaultDelayInOffer, 5 * defaultDelayInOffer);

@@ -78,8 +78,6 @@ public sealed class SceneObject
     /// <summary>Sets the flag without lifecycle calls: the caller activates the tree afterwards.</summary>
     internal void SetActiveSilently(bool value) => ActiveSelf = value;
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
-
     public T? GetComponent<T>() where T : class
     {
         for (int i = 0; i < _components.Count; i++)

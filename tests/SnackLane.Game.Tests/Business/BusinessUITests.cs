@@ -1,4 +1,5 @@
 using SnackLane.Business;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;
 
@@ -7,6 +8,19 @@ namespace SnackLane.Game.Tests.Business;
 [Collection("Engine")]
 public sealed class BusinessUITests
 {
+    [Fact]
+    public void Every_locked_shop_shows_the_price_its_purchase_takes_from_the_first_frame()
+    {
+        using var s = new ShopStreetHost();
+        s.Host.Frames(2);
+        for (int id = 1; id <= s.Street.Shops.Count; id++)
+        {
+            var shop = s.Street.Shop(id);
+            var info = s.Panel(shop).BuyBusinessButton!.GameObject.GetComponent<BuyButtonInfo>()!;
+            Assert.Equal(MoneyFormat.Default(shop.BusinessUnlockPrice), info.BussinessBaseCost!.Text);
+        }
+    }
+
     [Theory]
     [InlineData(-0.01, false)]
     [InlineData(0, true)]
@@ -239,7 +253,7 @@ public sealed class BusinessUITests
     }
 
     [Fact]
-    public void The_unlock_offer_countdown_runs_down_on_refreshes_and_then_spares_the_next_shop()
+    public void The_unlock_offer_countdown_runs_down_and_then_spares_the_next_shop()
     {
         using var s = new ShopStreetHost();
         var hud = s.Hud!;
@@ -251,9 +265,10 @@ public sealed class BusinessUITests
         hud.delayToShowOffer = 1.01f;
         burger.Interactable = true;
 
-        // The first locked panel takes the countdown below 1; from then on the next shop's refresh stops early.
-        s.Wallet.SetBalance(1);
+        // One frame takes the countdown below 1; from then on the next shop's refresh stops early.
+        s.Host.Frame();
         Assert.True(hud.delayToShowOffer < 1f);
+        s.Wallet.SetBalance(1);
         Assert.False(juice.Interactable);
         Assert.True(burger.Interactable);
         Assert.False(breakfast.Interactable);
@@ -261,5 +276,30 @@ public sealed class BusinessUITests
         s.Wallet.SetBalance(s.Street.Shop(2).NextStoreCost);
         Assert.InRange(hud.delayToShowOffer, 9f, 50f);
         Assert.True(burger.Interactable);
+    }
+
+    [Fact]
+    public void The_unlock_offer_countdown_runs_on_time_however_often_the_balance_changes()
+    {
+        using var s = new ShopStreetHost();
+        var hud = s.Hud!;
+        s.Wallet.SetBalance(1);
+
+        hud.delayToShowOffer = 5f;
+        s.Host.Frame();
+        float oneQuietFrame = hud.delayToShowOffer;
+        Assert.True(oneQuietFrame < 5f);
+
+        // Every balance change refreshes all the locked panels; none of those refreshes may count down.
+        hud.delayToShowOffer = 5f;
+        for (int i = 0; i < 10; i++) s.Wallet.SetBalance(2 + i);
+        Assert.Equal(5f, hud.delayToShowOffer);
+        s.Host.Frame();
+        Assert.Equal(oneQuietFrame, hud.delayToShowOffer);
+
+        // A second of frames takes a second off, with no refresh at all.
+        hud.delayToShowOffer = 5f;
+        s.Host.Frames(10, 0.1f);
+        Assert.Equal(4f, hud.delayToShowOffer, 3);
     }
 }

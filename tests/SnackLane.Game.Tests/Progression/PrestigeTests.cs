@@ -218,4 +218,20 @@ public class PrestigeTests
         Assert.False(NewAdsManager.initialize);
         Assert.Equal(GameUI.State.Consent, GameUI.instance!.CurrentState);
     }
+
+    [Fact]
+    public void The_chosen_language_survives_the_move_to_the_town()
+    {
+        using var host = GameHost.Headless(SceneCatalog.All);
+        host.Services.Prefs.SetInt(GameConstants.ConsentValue, Consent.Accepted);
+        host.Services.Prefs.SetInt(GameConstants.SelectedLanguage, 4);
+        host.LoadScene(SceneCatalog.GameScene);
+        host.Frame();
+
+        GameUI.instance!.SetGameWithNewPrestigeSystem(3);
+        host.Seconds(8);
+        Assert.Equal(SceneCatalog.GameScene, host.Scene.Name);
+        Assert.Equal(4, host.Services.Prefs.GetInt(GameConstants.SelectedLanguage));
+        Assert.Equal("ru", ELLocaleManager.sinstance_!.regionPostFix);
+    }
 }

@@ -1,7 +1,9 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Ui;
 using SnackLane.Platform;
+using SnackLane.Scenes;
 using SnackLane.Services;
+using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Game.Tests.Services;
@@ -169,5 +171,21 @@ public class ConsentTests
         Assert.False(text.ActiveSelf);
         Assert.True(s.Consent.GameObject.ActiveSelf);
         Assert.Equal(State.Consent, s.UI.CurrentState);
+    }
+
+    [Fact]
+    public void A_player_who_declines_still_reaches_the_bottom_bar_though_no_tutorial_runs()
+    {
+        Consent.firstRunOnly = true;
+        using var host = GameHost.Headless(SceneCatalog.All);
+        host.LoadScene(SceneCatalog.GameScene);
+        host.Seconds(0.5);
+        var bar = TutorialHandler.instance!.ButtomPanelButtons!;
+        Assert.False(bar.ActiveSelf);
+
+        host.Click(Panel + "DeclineButton");
+        host.Frame();
+        Assert.True(bar.ActiveSelf);
+        Assert.Equal(State.Consent, GameUI.instance!.CurrentState);
     }
 }

@@ -40,7 +40,7 @@ public sealed class MoneyTreeModule : IGameModule
         var bar = Widgets.Image(root, "ProfitBar", SpriteCatalog.IncomePill, 0, 185, 230, 60).GameObject;
         bar.GetComponent<Image>()!.RaycastTarget = false;
         ui._profitBarImage = bar;
-        ui._profitText = Widgets.Text(bar, "ProfitText", LocalText.Get("MONEYTREE_TAP", MoneyTreeUi.TapToEarnText), 0, 0, 210, 52, 34, CashGreen);
+        ui._profitText = Widgets.Text(bar, "ProfitText", LocalText.Of("MONEYTREE_TAP", MoneyTreeUi.TapToEarnText), 0, 0, 210, 52, 34, CashGreen);
         ui._profitText.ShrinkToFit = true;
 
         var unlock = new SceneObject(nameof(UnlockTree)).AddComponent<UnlockTree>();

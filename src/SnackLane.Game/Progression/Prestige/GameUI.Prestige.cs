@@ -39,6 +39,9 @@ public sealed partial class GameUI
         // analytics of someone who declined.
         bool answered = Prefs.HasKey(GameConstants.ConsentValue);
         int consent = keys.Get_ConsentValue();
+        // So is the language the player chose: the town should not greet them in English.
+        bool chose = Prefs.HasKey(GameConstants.SelectedLanguage);
+        int language = Prefs.GetInt(GameConstants.SelectedLanguage);
 
         Prefs.DeleteAll();
         PersistData.instance?.DeleteGameFile();
@@ -47,6 +50,7 @@ public sealed partial class GameUI
         keys.Set_PrestigeSystemValue(value);
         keys.Set_PrestigeSystemIndex(TownIndex);
         if (answered) keys.Set_ConsentValue(consent);
+        if (chose) Prefs.SetInt(GameConstants.SelectedLanguage, language);
         ladder.Write(keys);
         keys.Set_DailyRewardFromDay1(1);
 

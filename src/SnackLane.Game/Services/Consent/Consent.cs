@@ -84,6 +84,7 @@ public sealed class Consent : Component
         setContentValue(Declined);
         GameObject.SetActive(false);
         InitEveryThingAfterConsent(Declined);
+        GameEvents.RaiseConsentAnswered(Declined);
     }
 
     /// <summary>Opens the policy page; without an address the game's own text says what it keeps and sends.</summary>

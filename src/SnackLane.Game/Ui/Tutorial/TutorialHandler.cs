@@ -90,6 +90,7 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought += OnUnitBought;
         GameEvents.ShopCollected += OnShopCollected;
         GameEvents.ShopCycleCompleted += OnShopCycleCompleted;
+        GameEvents.ConsentAnswered += OnConsentAnswered;
     }
 
     protected override void OnDisable()
@@ -98,7 +99,10 @@ public sealed partial class TutorialHandler : Component
         GameEvents.UnitBought -= OnUnitBought;
         GameEvents.ShopCollected -= OnShopCollected;
         GameEvents.ShopCycleCompleted -= OnShopCycleCompleted;
+        GameEvents.ConsentAnswered -= OnConsentAnswered;
     }
+
+    void OnConsentAnswered(int answer) => CheckButtons();
 
     protected override void OnDestroy()
     {
@@ -123,12 +127,15 @@ public sealed partial class TutorialHandler : Component
         StartIntroductionChecks();
     }
 
-    /// <summary>Hides the button group while the stored step is below 4, else shows it.</summary>
+    /// <summary>
+    /// Hides the button group while the stored step is below 4, else shows it. A player who declined consent gets no
+    /// tutorial at all, so nothing would ever bring the buttons back: they stay up for them.
+    /// </summary>
     public void CheckButtons()
     {
         try
         {
-            SetGroup(ButtonGroup, Step >= 4 || Finished);
+            SetGroup(ButtonGroup, Step >= 4 || Finished || keys?.Get_ConsentValue() == Consent.Declined);
         }
         catch (Exception e)
         {
