@@ -156,9 +156,11 @@ public static class ShopBlockBuilder
         bar._collectBtn = collect.GameObject;
         bar._collectFence = collect;
         SwipeToCollect(collect, ui.Business);
-        // The cash waiting in the bag grows while a manager runs the shop: it shrinks to stay on the card,
-        // between the bar's own figure and the card's edge.
-        ui.CollectText = Widgets.Text(collect.GameObject, "CollectText", "", -11, -6, 86, 40, 30, BonusGold);
+        // The cash waiting in the bag grows while a manager runs the shop: it sits on its own plate so it reads
+        // over the coin stack, and shrinks to stay between the bar's own figure and the card's edge.
+        var plate = Widgets.Image(collect.GameObject, "CollectPlate", SpriteCatalog.IncomePill, -11, -20, 86, 36);
+        plate.RaycastTarget = false;
+        ui.CollectText = Widgets.Text(plate.GameObject, "CollectText", "", 0, 0, 80, 34, 28, BonusGold);
         ui.CollectText.MinFontSize = 14;
         collect.GameObject.SetActive(false);
     }

@@ -30,8 +30,8 @@ public sealed class AmountFitTests
 
     // The label, the amount, what it must stay on, and what it must keep off (or null).
     [Theory]
-    [InlineData(Card + "/Collect/CollectText", "80,218", Card, Card + "/ProgressBar/StoreProfitText")]
-    [InlineData(Card + "/Collect/CollectText", "999.99 ab", Card, Card + "/ProgressBar/StoreProfitText")]
+    [InlineData(Card + "/Collect/CollectPlate/CollectText", "80,218", Card + "/Collect/CollectPlate", Card + "/ProgressBar/StoreProfitText")]
+    [InlineData(Card + "/Collect/CollectPlate/CollectText", "999.99 ab", Card + "/Collect/CollectPlate", Card + "/ProgressBar/StoreProfitText")]
     [InlineData(Card + "/ProgressBar/StoreProfitText", "999.99 ab", Card + "/ProgressBar", null)]
     [InlineData(Card + "/BuyButton/BuyButtonText", "999.99 ab", Card + "/BuyButton", null)]
     [InlineData(Card + "/StoreCountText", "9999", Card, null)]
