@@ -13,7 +13,8 @@ namespace SnackLane.Street;
 /// </summary>
 public sealed class StreetModule : IGameModule
 {
-    public const float TopRoom = 280f;
+    // Clear of the top bar and of the garland that hangs under it during a concert.
+    public const float TopRoom = 320f;
     public const float BottomRoom = 220f;
     public const float BlockSpacing = 450f;
     /// <summary>A lot of open lawn after this many shops, for a thing that stands on the street clear of the walkers.</summary>
