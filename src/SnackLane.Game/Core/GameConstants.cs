@@ -134,6 +134,7 @@ public static class GameConstants
     public const string ACHIEVEMENTS_DIA_UNLOCK = "ACHIEVEMENTS DIA_UNLOCK";
     public const string ACHIEVEMENTS_DIA_Building = "ACHIEVEMENTS DIA_Building";
     public const string ACHIEVEMENTS_DIA_Buildings = "ACHIEVEMENTS DIA_Buildings";
+    public const string ACHIEVEMENTS_DIA_Manager = "ACHIEVEMENTS DIA_Manager";
     public const string ACHIEVEMENTS_DIA_Mangers = "ACHIEVEMENTS DIA_Mangers";
     public const string ACHIEVEMENTS_DIA_Times = "ACHIEVEMENTS DIA_Times";
     public const string ACHIEVEMENTS_DIA_HIRE = "ACHIEVEMENTS DIA_HIRE";

@@ -1,7 +1,9 @@
 using SnackLane.Business;
 using SnackLane.Core;
 using SnackLane.Game.Tests.Progression;
+using SnackLane.Game.Tests.Ui.Localisation;
 using SnackLane.Rewards;
+using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
 namespace SnackLane.Game.Tests.Rewards;
@@ -33,6 +35,21 @@ public class AchievementUITests
         s.Host.Seconds(AchievementUI.RefreshSeconds);
         Assert.Equal(unlocked, Goal(s, 9).IsUnlocked);
         Assert.False(Goal(s, 10).IsUnlocked);
+    }
+
+    [Theory]
+    [InlineData("en", AchievmentType.BusinessUnlocked, 1, "Unlock 1 Shop")]
+    [InlineData("en", AchievmentType.BusinessUnlocked, 4, "Unlock 4 Shops")]
+    [InlineData("en", AchievmentType.HireManagers, 1, "Hire 1 Manager")]
+    [InlineData("en", AchievmentType.HireManagers, 6, "Hire 6 Managers")]
+    [InlineData("es", AchievmentType.HireManagers, 1, "Contrata 1 gerente")]
+    [InlineData("es", AchievmentType.BusinessUnlocked, 2, "Desbloquea 2 tiendas")]
+    public void A_count_goal_names_its_things_singular_after_one_and_plural_after_more(string lang, AchievmentType type, int quantity,
+        string text)
+    {
+        using var s = new ExtrasHost();
+        LocalText.Use(LocaleHost.File(lang), lang);
+        Assert.Equal(text, AchievementUI.InfoText(new AchievementModel { Type = type, Quantity = quantity }, 0));
     }
 
     [Fact]

@@ -135,7 +135,7 @@ public sealed class AchievementUI : Component
             AchievmentType.ProfitEarned => T(GameConstants.ACHIEVEMENTS_DIA_EARN, "Earn") + ": " + MoneyFormat.Default(goal.AmountEarned) + "$",
             AchievmentType.HireManagers => Join(T(GameConstants.ACHIEVEMENTS_DIA_HIRE, "Hire"), n, goal.Quantity switch
             {
-                1 => T(GameConstants.MANAGER_DIA_TITLE, "Manager"),
+                1 => T(GameConstants.ACHIEVEMENTS_DIA_Manager, "Manager"),
                 >= 2 => T(GameConstants.ACHIEVEMENTS_DIA_Mangers, "Managers"),
                 _ => null,
             }),
