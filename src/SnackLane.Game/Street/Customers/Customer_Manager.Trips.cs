@@ -171,7 +171,7 @@ public sealed partial class Customer_Manager
     }
 
     /// <summary>Full size from <see cref="FadeDistance"/> away from the path's open end, nothing at it.</summary>
-    static void ScaleByEnd(SceneObject figure, Transform? end)
+    public static void ScaleByEnd(SceneObject figure, Transform? end)
     {
         if (end is null || end.GameObject.IsDestroyed) return;
         var at = figure.Transform.LocalPosition;

@@ -62,6 +62,7 @@ public sealed partial class VIPCustomerManager
                 break;
             case WalkStage.ToShop:
                 if (WalkPath(SubLeftIndex)) GoToSpot();
+                else Customer_Manager.ScaleByEnd(CurrentVipCustomer!, _path[0]);
                 break;
             case WalkStage.ToSpot:
                 if (_spot is null || Walk(_spot)) Stand();
@@ -72,6 +73,7 @@ public sealed partial class VIPCustomerManager
                 break;
             case WalkStage.Away:
                 if (WalkPath(SubLeftIndex)) EndVisit(ReleaseAtEnd: true);
+                else Customer_Manager.ScaleByEnd(CurrentVipCustomer!, _path[^1]);
                 break;
             case WalkStage.Home:
                 StepHome();
@@ -103,7 +105,11 @@ public sealed partial class VIPCustomerManager
         }
         Leftindex = StartingPoints.Length == 0 ? 0 : Math.Min(Rng.Range(0, StartingPoints.Length), StartingPoints.Length - 1);
         _path = Group(StartingPoints, Leftindex);
-        if (_path.Length > 0) walker.Transform.LocalPosition = _path[0].LocalPosition;
+        if (_path.Length > 0)
+        {
+            walker.Transform.LocalPosition = _path[0].LocalPosition;
+            Customer_Manager.ScaleByEnd(walker, _path[0]);
+        }
         _stage = WalkStage.ToShop;
         BeginPath(1);
     }
@@ -145,6 +151,7 @@ public sealed partial class VIPCustomerManager
             return;
         }
         _spot = spots[Math.Clamp(StandingPoints_Count[_standGroup].Count, 0, spots.Length - 1)];
+        CurrentVipCustomer!.Transform.LocalScale = Vector3.One;
         Customer_Manager.RotatetoFace(CurrentVipCustomer!, _spot, true);
         _stage = WalkStage.ToSpot;
     }
