@@ -23,6 +23,17 @@ public class Resturants_UpgradesTests
         return seen;
     }
 
+    [Fact]
+    public void The_panels_stack_evenly_with_no_gap_for_the_street_s_open_lot()
+    {
+        using var s = new ExtrasHost();
+        var panels = View.RestaurantUpdgrade;
+        float Y(int i) => panels[i].Transform.LocalPosition.Y;
+        Assert.True(panels.Length > 2);
+        for (int i = 1; i < panels.Length; i++) Assert.Equal(Y(0) - Y(1), Y(i - 1) - Y(i), 3);
+        Assert.True(Y(0) - Y(1) >= 400f);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

@@ -13,9 +13,9 @@ static class RestaurantUpgradePanelBuilder
     const float Height = 400f;
     const float InfoX = 160f;
 
-    public static SceneObject Build(SceneObject content, ShopBlock block)
+    public static SceneObject Build(SceneObject content, ShopBlock block, float y)
     {
-        var card = Widgets.Image(content, "UpgradePanel" + block.Handler.BusinessInfo.Id, SpriteCatalog.Panel, 0, block.Position.Y, Width, Height);
+        var card = Widgets.Image(content, "UpgradePanel" + block.Handler.BusinessInfo.Id, SpriteCatalog.Panel, 0, y, Width, Height);
         card.SliceBorder = 64f;
         var root = card.GameObject;
         root.Transform.LocalScale = Vector3.Zero;

@@ -42,6 +42,7 @@ public sealed class RestaurantUpgradesModule : IGameModule
         var backdrop = Backdrop(street);
         view.UpgradeBackground = backdrop;
         var shops = street.Shops;
+        float step = ShopStep(shops);
         view.RestaurantUpdgrade = new SceneObject[shops.Count];
         view.RestaurantGamePlay = new SceneObject[shops.Count];
         view.RA = new Business.RestaurantAnimation?[shops.Count];
@@ -50,7 +51,7 @@ public sealed class RestaurantUpgradesModule : IGameModule
         {
             var block = shops[i];
             view.RestaurantGamePlay[i] = block.Handler.GameObject;
-            view.RestaurantUpdgrade[i] = RestaurantUpgradePanelBuilder.Build(street.Content, block);
+            view.RestaurantUpdgrade[i] = RestaurantUpgradePanelBuilder.Build(street.Content, block, shops[0].Position.Y - i * step);
             view.RA[i] = block.Handler.RA;
             view.BUI[i] = block.UI;
         }
@@ -63,6 +64,15 @@ public sealed class RestaurantUpgradesModule : IGameModule
             GameSoundsHandler.instance?.ClickFXSound();
             view.OpenUpgrades_Open(true);
         });
+    }
+
+    /// <summary>The usual distance between two shops: the panels stack at it, with no gap where the street's open
+    /// lot lies between two shops.</summary>
+    static float ShopStep(IReadOnlyList<ShopBlock> shops)
+    {
+        float step = float.MaxValue;
+        for (int i = 1; i < shops.Count; i++) step = Math.Min(step, shops[i - 1].Position.Y - shops[i].Position.Y);
+        return step == float.MaxValue ? 0 : step;
     }
 
     /// <summary>Blueprint tiles over the whole street, drawn over the shops' scenery and under their upgrade panels.</summary>
