@@ -16,6 +16,8 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     public const int BaseSize = 64;
     /// <summary>A Thai letter's body against the Latin x-height.</summary>
     const float ThaiBody = 1.15f;
+    /// <summary>The Thai letter whose body is sized against the Latin x-height.</summary>
+    const int ThaiMeasure = 'ก';
     readonly ScriptCharacters _always = new();
     readonly Dictionary<string, ScriptCharacters> _languages = new(StringComparer.Ordinal);
     readonly FontFace?[] _faces = new FontFace?[Scripts.Count];
@@ -147,6 +149,7 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
         // out, so that they fall back to another font instead of drawing an empty box.
         for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        if (script == Script.Thai) set.Add(ThaiMeasure);
         if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
         var codepoints = new int[set.Count];
         set.CopyTo(codepoints);
@@ -169,7 +172,7 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         if (clusters.Count > 0)
             face.Marks = MarkPlacement.Learn(path, clusters, c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
         // Thai fonts leave room for stacked marks in their size: their letters would look small beside Latin ones.
-        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, 'ก', ThaiBody);
+        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, ThaiMeasure, ThaiBody);
         return true;
     }
 
