@@ -52,7 +52,7 @@ public static unsafe class TextureSampling
             height = Math.Max(1, height / 2);
         }
         var withMipmaps = image with { Data = first, Width = width, Height = height, Mipmaps = levels - skip };
-        var texture = Raylib.LoadTextureFromImage(withMipmaps);
+        var texture = MipmapUpload.Load(withMipmaps);
         Raylib.MemFree(chain);
         Rlgl.TextureParameters(texture.Id, GlTextureMinFilter, GlLinearMipmapNearest);
         Rlgl.TextureParameters(texture.Id, GlTextureMagFilter, GlLinear);
