@@ -1,3 +1,4 @@
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Sounds;
@@ -34,6 +35,9 @@ public sealed class RestaurantUpgradesModule : IGameModule
         var view = new SceneObject(nameof(Resturants_Upgrades)).AddComponent<Resturants_Upgrades>();
         view.keys = context.Economy.Keys;
         view.ButtomPanel = context.Hud.BottomBar.Root;
+        // The birds join the overlays after this module, so the list is read once the scene is complete.
+        var hudSlots = context.Hud;
+        GameEvents.SceneStarted += () => view.NecessaryObjects = [.. hudSlots.Overlays];
         view.UpgradeRandomInstruction = new string[Hints.Length];
         for (int i = 0; i < Hints.Length; i++) view.UpgradeRandomInstruction[i] = LocalText.Get(Hints[i].Key, Hints[i].English);
         if (context.UI.AloneGem?.Transform.Parent is { } gems) view.GemParent = gems.GameObject.AddComponent<DrawLayer>();
