@@ -37,6 +37,29 @@ public class Resturants_UpgradesTests
         Assert.True(Y(0) - Y(1) >= 400f);
     }
 
+    [Fact]
+    public void Scrolled_to_the_end_the_view_leaves_under_its_last_panel_the_margin_the_street_leaves_under_its_last_shop()
+    {
+        using var s = new ExtrasHost();
+        var scroll = s.Context.Street.Scroll;
+        var lastShop = s.Street.Shop(s.Context.Street.Shops.Count).GameObject.Transform;
+        var lastPanel = View.RestaurantUpdgrade[^1].Transform;
+        float AtTheEnd(Transform t)
+        {
+            scroll.NormalizedPosition = 0f;
+            return t.Position.Y;
+        }
+        float street = AtTheEnd(lastShop);
+
+        View.OpenUpgrades_Open(false);
+        s.Host.Seconds(0.2);
+        Assert.Equal(street, AtTheEnd(lastPanel), 3);
+
+        View.OpenUpgrades_Close();
+        s.Host.Seconds(0.2);
+        Assert.Equal(street, AtTheEnd(lastShop), 3);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

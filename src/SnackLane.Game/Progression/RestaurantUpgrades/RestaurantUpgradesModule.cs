@@ -1,3 +1,4 @@
+using System.Numerics;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
@@ -61,8 +62,18 @@ public sealed class RestaurantUpgradesModule : IGameModule
         }
 
         var hud = BuildHud(view);
-        backdrop.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(() => hud.SetActive(true));
-        backdrop.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(() => hud.SetActive(false));
+        var content = street.Content.Transform;
+        float viewHeight = shops.Count == 0 ? street.Height : PanelsHeight(view.RestaurantUpdgrade[^1], step);
+        backdrop.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(() =>
+        {
+            hud.SetActive(true);
+            SetHeight(content, viewHeight);
+        });
+        backdrop.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(() =>
+        {
+            hud.SetActive(false);
+            SetHeight(content, street.Height);
+        });
         context.Hud.BottomBar.Add(BottomBarSlot.Upgrades, "HUD_UPGRADES", "Upgrades", SpriteCatalog.IconUpgrades, () =>
         {
             GameSoundsHandler.instance?.ClickFXSound();
@@ -78,6 +89,14 @@ public sealed class RestaurantUpgradesModule : IGameModule
         for (int i = 1; i < shops.Count; i++) step = Math.Min(step, shops[i - 1].Position.Y - shops[i].Position.Y);
         return step == float.MaxValue ? 0 : step;
     }
+
+    /// <summary>
+    /// The street's scroll length in the view: down to the last panel and the margin the street keeps under its last
+    /// shop. The panels leave out the street's open lot, so the full street would scroll on into bare blueprint.
+    /// </summary>
+    static float PanelsHeight(SceneObject lastPanel, float step) => -lastPanel.Transform.LocalPosition.Y + step / 2 + StreetModule.BottomRoom;
+
+    static void SetHeight(Transform content, float height) => content.RectSize = new Vector2(content.RectSize.X, height);
 
     /// <summary>Blueprint tiles over the whole street, drawn over the shops' scenery and under their upgrade panels.</summary>
     static SceneObject Backdrop(StreetView street)
