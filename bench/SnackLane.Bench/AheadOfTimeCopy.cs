@@ -17,6 +17,9 @@ static class AheadOfTimeCopy
     const string Stamp = "built-from.txt";
     static readonly string[] Sources = ["SnackLane.Bench.dll", "SnackLane.Game.dll", "SnackLane.Platform.dll"];
 
+    /// <summary>This process is the copy: it carries the stamp of the build it was published from.</summary>
+    public static bool IsThisCopy => File.Exists(Path.Combine(AppContext.BaseDirectory, Stamp));
+
     /// <summary>The copy's program, published first when it is missing or stale; null when it cannot be had.</summary>
     public static string? Ensure()
     {

@@ -29,7 +29,7 @@ public static class BalanceRun
     /// </summary>
     public static void RunFullyCompiled(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || Environment.ProcessPath is not { } self)
+        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || AheadOfTimeCopy.IsThisCopy || Environment.ProcessPath is not { } self)
         {
             Run(args);
             return;
