@@ -98,4 +98,23 @@ public class RoutineTests
         h.StopRoutine(first);
         Assert.True(second.IsRunning);
     }
+
+    // A kept body runs again after it finished or was stopped, each run calling once when its own wait is over.
+    [Fact]
+    public void A_delayed_call_runs_again_after_it_finished_or_was_stopped()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        var call = new DelayedCall(() => h.Log.Add("call@" + Time.FrameCount));
+        var run = h.StartRoutine(call.After(0.5f));
+        host.Frames(40);
+        Assert.Equal(["call@30"], h.Log);
+        Assert.False(run.IsRunning);
+        run = h.StartRoutine(call.After(0.5f));
+        host.Frames(10);
+        h.StopRoutine(run);
+        h.StartRoutine(call.After(1f));
+        host.Frames(120);
+        Assert.Equal(["call@30", "call@110"], h.Log);
+    }
 }
