@@ -21,23 +21,28 @@ public static class BalanceRun
     const string NoTiers = "DOTNET_TieredCompilation";
 
     /// <summary>
-    /// The run lasts well under a second, so the tiered compiler's slow first versions and its recompiles would be
-    /// two thirds of it: it runs in a child process whose code is compiled fully at once. The other benches keep the
-    /// tiers, whose profile-guided code is what a long play session runs.
+    /// The run lasts a fraction of a second, so compiling its code at run time would be a large part of it: the
+    /// tiered compiler's slow first versions and recompiles cost two thirds, and even compiling every method fully
+    /// once costs a third. It runs in a child process: the bench's ahead-of-time copy where it can be had, else
+    /// this bench with its code compiled fully at once. The other benches keep the tiers, whose profile-guided
+    /// code is what a long play session runs.
     /// </summary>
     public static void RunFullyCompiled(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || Environment.ProcessPath is not { } self)
+        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || AheadOfTimeCopy.IsThisCopy || Environment.ProcessPath is not { } self)
         {
             Run(args);
             return;
         }
-        var start = new ProcessStartInfo(self) { UseShellExecute = false };
+        var start = AheadOfTimeCopy.Ensure() is { } copy
+            ? new ProcessStartInfo(copy) { UseShellExecute = false }
+            : new ProcessStartInfo(self) { UseShellExecute = false };
         // Started through the dotnet host, the program's own path comes first.
-        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
+        if (start.FileName == self && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
             start.ArgumentList.Add(typeof(BalanceRun).Assembly.Location);
         start.ArgumentList.Add("balance");
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Methods the copy lacks are compiled fully at once, too.
         start.Environment[NoTiers] = "0";
         using var child = Process.Start(start)!;
         child.WaitForExit();

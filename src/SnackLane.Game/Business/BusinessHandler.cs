@@ -57,21 +57,6 @@ public sealed partial class BusinessHandler : Component
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
     public static event Action? OnUpdateProfit;
 
-    /// <summary>Price of the next unit; the power is taken in single precision, as the price table expects.</summary>
-    public double NextStoreCost
-    {
-        get
-        {
-            int c = BusinessInfo.BusinessCount;
-            if (c <= 0) return BusinessUnlockPrice;
-            double price = BusinessInfo.BaseCost * MathF.Pow(BusinessInfo.CostMultiplier, c) * (c % PriceBlock + 1);
-            if (!double.IsInfinity(price)) return price;
-            Log.Error(InfinityError + price);
-            // No balance can reach it, so the shop simply stops selling.
-            return double.MaxValue;
-        }
-    }
-
     /// <summary>The shop's manager record, or a new record that is not hired when the scene has none.</summary>
     public ManagerModel Manager => FindManager() ?? new ManagerModel();
 
@@ -207,27 +192,6 @@ public sealed partial class BusinessHandler : Component
     }
 
     bool IsManagerHired() => FindManager() is { ManagerUnlocked: true };
-
-    ManagerModel? FindManager()
-    {
-        var managers = PersistData.instance?.ManagersHandler;
-        if (managers is null) return null;
-        for (int i = 0; i < managers.Count; i++)
-        {
-            var m = managers[i];
-            if (m is not null && m.ManagerInfo.ManagerID == BusinessInfo.ManagerID) return m.ManagerInfo;
-        }
-        return null;
-    }
-
-    UpgradeModel? FindUpgrade()
-    {
-        var upgrades = PersistData.instance?.GameData.Upgrades;
-        if (upgrades is null) return null;
-        for (int i = 0; i < upgrades.Count; i++)
-            if (upgrades[i].BusinessId == BusinessInfo.Id) return upgrades[i];
-        return null;
-    }
 
     /// <summary>The shop's part of a purchase; the panel's own purchase wraps it with the views, texts and effects.</summary>
     public void BuyStoreClick()

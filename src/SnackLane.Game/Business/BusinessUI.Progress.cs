@@ -53,11 +53,12 @@ public sealed partial class BusinessUI
     public void RefreshCollectText()
     {
         if (Business is null) return;
-        double amount = Business.BusinessInfo.ColllectedMoney;
-        if (amount == _shownCollect) return;
-        _shownCollect = amount;
+        // Compared as stored: turning the decimal into a double on every step was most of the step's cost.
+        decimal stored = Business.BusinessInfo._colllectedMoney;
+        if (stored == _shownCollect) return;
+        _shownCollect = stored;
         CheckProgressBarCycleComplete();
-        MoneyFormat.Show(CollectText, amount);
+        MoneyFormat.Show(CollectText, (double)stored);
     }
 
     /// <summary>The level counters and the level bar, moved to the units of the running level over 0.1 s.</summary>

@@ -35,6 +35,8 @@ public sealed partial class GameUI
     /// <summary>Last measured income per second, boost included.</summary>
     public double amountPerSecond;
     double amountCollected;
+    double _shownBalance = double.NaN;
+    int? _shownGems;
 
     /// <summary>Cash the money tree paid since the last income tick; it counts into the shown income once.</summary>
     public double AmountCollected
@@ -52,8 +54,18 @@ public sealed partial class GameUI
         {
             var wallet = GameHandler.instance;
             if (wallet is null) return;
-            MoneyFormat.Show(CurrentBalanceText, wallet.CurrentBalance);
-            MoneyFormat.Show(GemsText, wallet._totalGems);
+            // Every collect and purchase lands here; most leave one of the two counters as it was.
+            double balance = wallet.CurrentBalance;
+            if (!balance.Equals(_shownBalance))
+            {
+                _shownBalance = balance;
+                MoneyFormat.Show(CurrentBalanceText, balance);
+            }
+            if (wallet._totalGems != _shownGems)
+            {
+                _shownGems = wallet._totalGems;
+                MoneyFormat.Show(GemsText, wallet._totalGems);
+            }
             wallet.CheckForIndicatorPrestigeSystemButton();
         }
         catch (Exception e)

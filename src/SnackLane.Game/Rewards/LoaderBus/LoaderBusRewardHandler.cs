@@ -151,7 +151,7 @@ public sealed partial class LoaderBusRewardHandler : Component
         else if (second != _shownSecond)
         {
             _shownSecond = second;
-            DeliveryTimer_Text.Text = Clock?.TimeInProperFormat(timeLeft) ?? "";
+            TimeManager.ShowTimeInProperFormat(DeliveryTimer_Text, timeLeft);
         }
     }
 
