@@ -18,4 +18,10 @@ public sealed class BriefcaseRewardPreview : Component
         for (int i = 0; i < Cards.ChildCount && empty; i++) empty = !Cards.GetChild(i).GameObject.ActiveSelf;
         if (Preview.ActiveSelf != empty) Preview.SetActive(empty);
     }
+
+    protected override void OnCloned(CloneMap map)
+    {
+        Cards = map.Remap(Cards);
+        Preview = map.Remap(Preview);
+    }
 }
