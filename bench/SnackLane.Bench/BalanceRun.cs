@@ -49,6 +49,7 @@ public static class BalanceRun
         if (child.ExitCode != 0) throw new InvalidOperationException("The balance run failed with exit code " + child.ExitCode + ".");
     }
 
+    static long DiagTweens, DiagRoutines, DiagFrames;
     public static void Run(string[] args)
     {
         double hours = Option(args, "--hours", 12);
@@ -78,6 +79,7 @@ public static class BalanceRun
         {
             host.Frame(frame);
             simulated += frame;
+            DiagTweens += host.Engine.Tweens.ActiveCount; DiagRoutines += host.Engine.Routines.RunningCount; DiagFrames++;
             Play(s, managers);
             for (int i = 0; i < ownedAt.Length; i++)
             {
@@ -87,6 +89,14 @@ public static class BalanceRun
             }
         }
         watch.Stop();
+        foreach (var fname in new[] { "_fixedUpdates", "_updates", "_lateUpdates" })
+        {
+            var list = (List<Component>)typeof(Lifecycle).GetField(fname, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(host.Engine.Lifecycle)!;
+            int live = 0; var types = new Dictionary<string, int>();
+            foreach (var c in list) { if (c.IsActiveAndEnabled) live++; var n = c.GetType().Name; types[n] = types.GetValueOrDefault(n) + 1; }
+            Console.WriteLine(fname + " " + list.Count + " live " + live + " : " + string.Join(", ", types.OrderByDescending(kv => kv.Value).Select(kv => kv.Key + "=" + kv.Value)));
+        }
+        Console.WriteLine("tweens " + DiagTweens / DiagFrames + " routines " + DiagRoutines / DiagFrames + " comps " + host.Engine.Lifecycle.ComponentCount);
         host.Quit();
 
         Console.WriteLine("Balance run: greedy play on the embedded design data (frame " + frame + " s, seed " + seed + ")");
@@ -112,8 +122,10 @@ public static class BalanceRun
         for (int i = 0; i < managers.Length; i++)
         {
             var m = managers[i].manager;
+            // A hired manager is done with: its shop is not looked up again every frame.
+            if (m is null || m.ManagerUnlocked) continue;
             var shop = s.Managers[i].Business;
-            if (m is null || m.ManagerUnlocked || shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
+            if (shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
             if (s.Wallet.CanBuy(managers[i]._upgrades[0].price)) managers[i].UnlockManager();
         }
         while (true)
