@@ -49,7 +49,6 @@ public static class BalanceRun
         if (child.ExitCode != 0) throw new InvalidOperationException("The balance run failed with exit code " + child.ExitCode + ".");
     }
 
-    static long DiagTweens, DiagRoutines, DiagFrames;
     public static void Run(string[] args)
     {
         double hours = Option(args, "--hours", 12);
@@ -79,7 +78,6 @@ public static class BalanceRun
         {
             host.Frame(frame);
             simulated += frame;
-            DiagTweens += host.Engine.Tweens.ActiveCount; DiagRoutines += host.Engine.Routines.RunningCount; DiagFrames++;
             Play(s, managers);
             for (int i = 0; i < ownedAt.Length; i++)
             {
@@ -89,14 +87,6 @@ public static class BalanceRun
             }
         }
         watch.Stop();
-        foreach (var fname in new[] { "_fixedUpdates", "_updates", "_lateUpdates" })
-        {
-            var list = (List<Component>)typeof(Lifecycle).GetField(fname, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(host.Engine.Lifecycle)!;
-            int live = 0; var types = new Dictionary<string, int>();
-            foreach (var c in list) { if (c.IsActiveAndEnabled) live++; var n = c.GetType().Name; types[n] = types.GetValueOrDefault(n) + 1; }
-            Console.WriteLine(fname + " " + list.Count + " live " + live + " : " + string.Join(", ", types.OrderByDescending(kv => kv.Value).Select(kv => kv.Key + "=" + kv.Value)));
-        }
-        Console.WriteLine("tweens " + DiagTweens / DiagFrames + " routines " + DiagRoutines / DiagFrames + " comps " + host.Engine.Lifecycle.ComponentCount);
         host.Quit();
 
         Console.WriteLine("Balance run: greedy play on the embedded design data (frame " + frame + " s, seed " + seed + ")");
