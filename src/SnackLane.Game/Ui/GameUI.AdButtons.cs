@@ -49,7 +49,9 @@ public sealed partial class GameUI
         _gemButton.GetComponent<AnimationPlayer>()?.Play(ComeOutLeft);
         // Drawn as the button shows, so the popup's text and the payout agree.
         int gems = Ads?.GenerateRandomGemsValueOnAd() ?? 0;
-        if (_gemsButtonText is not null) _gemsButtonText.Text = LocalText.Get("HUD_GETGEMS", "Get {0} Gems").Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (_gemsButtonText is not null)
+            _gemsButtonText.Text = LocalText.Counted(gems, "HUD_GETGEMS_ONE", "Get {0} Gems", "HUD_GETGEMS_FEW", "Get {0} Gems", "HUD_GETGEMS", "Get {0} Gems")
+                .Replace("{0}", gems.ToString(CultureInfo.InvariantCulture));
     }
 
     IEnumerator<Wait> AdsButtonShow()
@@ -81,7 +83,10 @@ public sealed partial class GameUI
     {
         CustomAnalytics.logDesignEvent("WatchVideoToGetGems");
         var ads = Ads;
-        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + LocalText.Get("POPUPGEMS_UNIT", " Gems.");
+        int gems = ads?._gemsOnVideo ?? 0;
+        if (_adsPopupText is not null)
+            _adsPopupText.Text = PopupGemsText + " " + gems
+                + LocalText.Counted(gems, "POPUPGEMS_UNIT_ONE", " Gems.", "POPUPGEMS_UNIT_FEW", " Gems.", "POPUPGEMS_UNIT", " Gems.");
         if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
         Show(State.AdsPopup);
         if (ads is null) return;

@@ -84,10 +84,9 @@ public sealed class TimeSkipModule : IGameModule
     static string Length(TimeSkipOffer offer)
     {
         string n = offer.Amount.ToString(CultureInfo.InvariantCulture);
-        bool one = offer.Amount == 1;
         string unit = offer.Hours
-            ? (one ? LocalText.Get("TIMESKIP_HOUR", "Hour") : LocalText.Get("TIMESKIP_HOURS", "Hours"))
-            : (one ? LocalText.Get("TIMESKIP_DAY", "Day") : LocalText.Get("TIMESKIP_DAYS", "Days"));
+            ? LocalText.Counted(offer.Amount, "TIMESKIP_HOUR", "Hour", "TIMESKIP_HOURS_FEW", "Hours", "TIMESKIP_HOURS", "Hours")
+            : LocalText.Counted(offer.Amount, "TIMESKIP_DAY", "Day", "TIMESKIP_DAYS_FEW", "Days", "TIMESKIP_DAYS", "Days");
         return n + " " + unit;
     }
 
