@@ -80,6 +80,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance += UpdateUI;
         BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
         PersistData.OnloadDataComplete += UpdateUI;
+        GameEvents.LanguageChanged += UpdateBuyButton;
         StartRoutine(DelayChangeStoreNameText());
     }
 
@@ -94,6 +95,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance -= UpdateUI;
         BusinessHandler.OnUpdateProfit -= UpdateStoreProfit;
         PersistData.OnloadDataComplete -= UpdateUI;
+        GameEvents.LanguageChanged -= UpdateBuyButton;
     }
 
     protected override void Start()

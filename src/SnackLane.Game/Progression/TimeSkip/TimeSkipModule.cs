@@ -81,14 +81,13 @@ public sealed class TimeSkipModule : IGameModule
         return (skip, gain);
     }
 
-    static string Length(TimeSkipOffer offer)
+    static LocalString Length(TimeSkipOffer offer)
     {
-        string n = offer.Amount.ToString(CultureInfo.InvariantCulture);
+        string n = offer.Amount.ToString(CultureInfo.InvariantCulture) + " ";
         bool one = offer.Amount == 1;
-        string unit = offer.Hours
-            ? (one ? LocalText.Get("TIMESKIP_HOUR", "Hour") : LocalText.Get("TIMESKIP_HOURS", "Hours"))
-            : (one ? LocalText.Get("TIMESKIP_DAY", "Day") : LocalText.Get("TIMESKIP_DAYS", "Days"));
-        return n + " " + unit;
+        return offer.Hours
+            ? (one ? LocalText.Of("TIMESKIP_HOUR", "Hour", n, "") : LocalText.Of("TIMESKIP_HOURS", "Hours", n, ""))
+            : (one ? LocalText.Of("TIMESKIP_DAY", "Day", n, "") : LocalText.Of("TIMESKIP_DAYS", "Days", n, ""));
     }
 
     static TimeSkipAnimation BuildBurst(GameUI ui)
