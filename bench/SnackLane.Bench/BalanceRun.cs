@@ -112,8 +112,10 @@ public static class BalanceRun
         for (int i = 0; i < managers.Length; i++)
         {
             var m = managers[i].manager;
+            // A hired manager is done with: its shop is not looked up again every frame.
+            if (m is null || m.ManagerUnlocked) continue;
             var shop = s.Managers[i].Business;
-            if (m is null || m.ManagerUnlocked || shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
+            if (shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
             if (s.Wallet.CanBuy(managers[i]._upgrades[0].price)) managers[i].UnlockManager();
         }
         while (true)

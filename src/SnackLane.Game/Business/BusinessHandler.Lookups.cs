@@ -40,7 +40,7 @@ public sealed partial class BusinessHandler
     object? _managerList;
     int _managerIndex;
 
-    ManagerModel? FindManager()
+    internal ManagerModel? FindManager()
     {
         var managers = PersistData.instance?.ManagersHandler;
         if (managers is null) return null;

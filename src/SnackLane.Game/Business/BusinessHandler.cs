@@ -152,11 +152,14 @@ public sealed partial class BusinessHandler : Component
     }
 
     /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
-    public double TotalEarningForThisBusiness()
+    public double TotalEarningForThisBusiness() => TotalEarning(FindManager());
+
+    /// <summary><see cref="TotalEarningForThisBusiness"/> with the manager record already looked up.</summary>
+    internal double TotalEarning(ManagerModel? manager)
     {
         int c = BusinessInfo.BusinessCount;
         if (c <= 0) return 0;
-        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier * ManagerFactor()
+        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier * Factor(manager)
             * PrestigeValue;
     }
 
@@ -185,11 +188,9 @@ public sealed partial class BusinessHandler : Component
         OnUpdateProfit?.Invoke();
     }
 
-    double ManagerFactor()
-    {
-        var m = FindManager();
-        return m is not null && m.ManagerUnlocked ? m.ProfitMultiplier : 1;
-    }
+    double ManagerFactor() => Factor(FindManager());
+
+    static double Factor(ManagerModel? m) => m is not null && m.ManagerUnlocked ? m.ProfitMultiplier : 1;
 
     bool IsManagerHired() => FindManager() is { ManagerUnlocked: true };
 
@@ -287,7 +288,7 @@ public sealed partial class BusinessHandler : Component
     void JumpCollectText()
     {
         if (_BussinessUI?.CollectText is null || AmountJump is null) return;
-        AmountJump.JumpText(MoneyFormat.Default(BusinessInfo.ColllectedMoney));
+        AmountJump.JumpAmount(BusinessInfo.ColllectedMoney);
     }
 
     // The banner stays 2 s after the last bonus; the coin flies in the next look while coin upgrades have one.

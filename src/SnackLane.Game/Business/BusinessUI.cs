@@ -63,7 +63,8 @@ public sealed partial class BusinessUI : Component
 
     // Last values written, so the fixed step rewrites a label only when its number changed.
     double _shownEarning = double.NaN;
-    decimal? _shownCollect;
+    decimal _shownCollect;
+    bool _collectShown;
     double _shownUnlockPrice = double.NaN;
     // The buy buttons' parts, looked up on every balance change.
     ButtonParts _lockedButton, _ownedButton;

@@ -72,6 +72,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_waiting_for_fixed_steps_resumes_once_per_step_however_long_none_waited()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        int steps = 0;
+        host.Frames(3, 0.1f);
+        var run = h.StartRoutine(EveryStep());
+        host.Frame(0.1f);
+        Assert.Equal(5, steps);
+        h.StopRoutine(run);
+        host.Frames(3, 0.1f);
+        h.StartRoutine(EveryStep());
+        host.Frames(2, 0.1f);
+        Assert.Equal(15, steps);
+
+        IEnumerator<Wait> EveryStep()
+        {
+            while (true)
+            {
+                yield return Wait.FixedStep;
+                steps++;
+            }
+        }
+    }
+
+    [Fact]
     public void Routines_stop_with_their_object_and_on_request()
     {
         var (host, h) = Make();
