@@ -69,7 +69,13 @@ public static class BalanceRun
         var s = street!;
         var ownedAt = new double?[s.Shops.Count];
         var managers = new ManagerUI[s.Managers.Count];
-        for (int i = 0; i < managers.Length; i++) managers[i] = s.Managers[i].GameObject.GetComponent<ManagerUI>()!;
+        // Each manager serves the same shop for the whole run: looked up once, not every frame.
+        var served = new BusinessHandler?[managers.Length];
+        for (int i = 0; i < managers.Length; i++)
+        {
+            managers[i] = s.Managers[i].GameObject.GetComponent<ManagerUI>()!;
+            served[i] = s.Managers[i].Business;
+        }
 
         var watch = Stopwatch.StartNew();
         double simulated = 0;
@@ -78,7 +84,7 @@ public static class BalanceRun
         {
             host.Frame(frame);
             simulated += frame;
-            Play(s, managers);
+            Play(s, managers, served);
             for (int i = 0; i < ownedAt.Length; i++)
             {
                 if (ownedAt[i] is not null || s.Shops[i].BusinessInfo.BusinessCount == 0) continue;
@@ -102,7 +108,7 @@ public static class BalanceRun
             + " s wall: " + speed.ToString("F0", CultureInfo.InvariantCulture) + " simulated s per wall s");
     }
 
-    static void Play(BusinessStreet s, ManagerUI[] managers)
+    static void Play(BusinessStreet s, ManagerUI[] managers, BusinessHandler?[] served)
     {
         for (int i = 0; i < s.Shops.Count; i++)
         {
@@ -112,10 +118,8 @@ public static class BalanceRun
         for (int i = 0; i < managers.Length; i++)
         {
             var m = managers[i].manager;
-            // A hired manager is done with: its shop is not looked up again every frame.
-            if (m is null || m.ManagerUnlocked) continue;
-            var shop = s.Managers[i].Business;
-            if (shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
+            var shop = served[i];
+            if (m is null || m.ManagerUnlocked || shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
             if (s.Wallet.CanBuy(managers[i]._upgrades[0].price)) managers[i].UnlockManager();
         }
         while (true)

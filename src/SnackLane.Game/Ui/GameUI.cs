@@ -41,6 +41,7 @@ public sealed partial class GameUI : Component
     {
         GameHandler.OnUpdateBalance += UpdateUI;
         PersistData.OnloadDataComplete += UpdateUI;
+        GameEvents.LanguageChanged += Relabel;
         var wallet = GameHandler.instance;
         if (wallet is not null && wallet.CurrentBalance >= 35 && Online)
         {
@@ -61,6 +62,7 @@ public sealed partial class GameUI : Component
     {
         GameHandler.OnUpdateBalance -= UpdateUI;
         PersistData.OnloadDataComplete -= UpdateUI;
+        GameEvents.LanguageChanged -= Relabel;
     }
 
     protected override void OnDestroy()

@@ -5,8 +5,9 @@ namespace SnackLane.Ui;
 /// <summary>
 /// The one lookup of every text the player reads: a key of the language files and the English text. Builders and
 /// components ask here instead of writing the English themselves, so the language files reach every label. A label
-/// that shows one such text as it stands is made with <see cref="Of"/> (or bound with <see cref="Bind"/>), so it
-/// follows a change of language; a text composed of pieces, or one its feature rewrites, is set again by its feature.
+/// that shows one such text, alone or between fixed pieces, is made with <see cref="Of"/> (or bound with <see cref="Bind"/>),
+/// so it follows a change of language; a text its feature composes or rewrites is written again by that feature when
+/// the language changes (<see cref="Core.GameEvents.LanguageChanged"/>).
 /// Every key asked for must be in all nine files under Content/LanguagesFile (tests read the code and the scene for them).
 /// </summary>
 public static class LocalText
@@ -76,13 +77,19 @@ public static class LocalText
     /// <summary>The text of <paramref name="key"/> for a new label that keeps showing the key's text in every language.</summary>
     public static LocalString Of(string key, string english) => new(Get(key, english), key, english);
 
+    /// <summary>The text of <paramref name="key"/> between fixed pieces, such as a count, for a new label that keeps following the language.</summary>
+    public static LocalString Of(string key, string english, string prefix, string suffix) =>
+        new(prefix + Get(key, english) + suffix, key, english, prefix, suffix);
+
     /// <summary>Shows the text of <paramref name="key"/> on <paramref name="label"/> now and after every change of language.</summary>
-    public static TextLabel Bind(TextLabel label, string key, string english)
+    public static TextLabel Bind(TextLabel label, string key, string english, string prefix = "", string suffix = "")
     {
-        label.Text = Get(key, english);
+        label.Text = prefix + Get(key, english) + suffix;
         var binding = label.GameObject.GetComponent<LocalisedLabel>() ?? label.GameObject.AddComponent<LocalisedLabel>();
         binding.Key = key;
         binding.English = english;
+        binding.Prefix = prefix;
+        binding.Suffix = suffix;
         return label;
     }
 

@@ -77,7 +77,7 @@ public sealed class BriefcasePanelView
     public Vector3 PopUpPosition => new(0, CaseY - CardsY, 0);
 
     /// <summary>A grade's tab with its picture and stock badge; the tab's grade fills the badge.</summary>
-    public void Tab(Briefcase_Manager grade, float x, string caption, Action onClick)
+    public void Tab(Briefcase_Manager grade, float x, LocalString caption, Action onClick)
     {
         var tab = Widgets.Button(_window, grade.BriefcaseCurrenttype + "Tab", SpriteCatalog.ButtonOrange, x, TabsY, 380, 130, onClick);
         Widgets.Image(tab.GameObject, "Icon", grade.MyBriefcaseSprite ?? SpriteCatalog.BriefcaseNormal, -120, 4, 96, 80).RaycastTarget = false;
