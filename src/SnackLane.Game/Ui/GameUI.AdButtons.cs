@@ -57,7 +57,9 @@ public sealed partial class GameUI
 
     void ShowGemsOffer()
     {
-        if (_gemsButtonText is not null) _gemsButtonText.Text = LocalText.Format("HUD_GETGEMS", "Get {0} Gems", _gemsOffered.ToString(CultureInfo.InvariantCulture));
+        if (_gemsButtonText is not null)
+            _gemsButtonText.Text = LocalText.Counted(_gemsOffered, "HUD_GETGEMS_ONE", "Get {0} Gems", "HUD_GETGEMS_FEW", "Get {0} Gems", "HUD_GETGEMS",
+                "Get {0} Gems").Replace("{0}", _gemsOffered.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     IEnumerator<Wait> AdsButtonShow()
@@ -120,7 +122,10 @@ public sealed partial class GameUI
     {
         var ads = Ads;
         if (_adsPopupText is null) return;
-        if (!_adsPopupForProfit) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + LocalText.Get("POPUPGEMS_UNIT", " Gems.");
+        int gems = ads?._gemsOnVideo ?? 0;
+        if (!_adsPopupForProfit)
+            _adsPopupText.Text = PopupGemsText + " " + gems
+                + LocalText.Counted(gems, "POPUPGEMS_UNIT_ONE", " Gems.", "POPUPGEMS_UNIT_FEW", " Gems.", "POPUPGEMS_UNIT", " Gems.");
         else if (ads is not null)
             _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " " + MinutesSeconds(ads._timeForMultiply * 60f);
     }

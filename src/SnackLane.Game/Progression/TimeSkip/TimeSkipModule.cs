@@ -67,6 +67,8 @@ public sealed class TimeSkipModule : IGameModule
         Widgets.Image(row, "Clock", SpriteCatalog.IconClock, -330, 0, 130, 130);
         var title = Widgets.Text(row, "Title", Length(offer), -60, 40, 380, 80, 54, DialogFrame.Ink, TextAlign.Left);
         title.Outline = false;
+        // The unit's form follows the count in the language shown, so a switch writes it afresh.
+        GameEvents.LanguageChanged += () => title.Text = Length(offer);
         Widgets.Image(row, "Coin", SpriteCatalog.Coin, -225, -40, 56, 56);
         var gain = Widgets.Text(row, "Gain", "", -40, -40, 310, 64, 42, Earn, TextAlign.Left);
         gain.Outline = false;
@@ -81,13 +83,13 @@ public sealed class TimeSkipModule : IGameModule
         return (skip, gain);
     }
 
-    static LocalString Length(TimeSkipOffer offer)
+    static string Length(TimeSkipOffer offer)
     {
-        string n = offer.Amount.ToString(CultureInfo.InvariantCulture) + " ";
-        bool one = offer.Amount == 1;
-        return offer.Hours
-            ? (one ? LocalText.Of("TIMESKIP_HOUR", "Hour", n, "") : LocalText.Of("TIMESKIP_HOURS", "Hours", n, ""))
-            : (one ? LocalText.Of("TIMESKIP_DAY", "Day", n, "") : LocalText.Of("TIMESKIP_DAYS", "Days", n, ""));
+        string n = offer.Amount.ToString(CultureInfo.InvariantCulture);
+        string unit = offer.Hours
+            ? LocalText.Counted(offer.Amount, "TIMESKIP_HOUR", "Hour", "TIMESKIP_HOURS_FEW", "Hours", "TIMESKIP_HOURS", "Hours")
+            : LocalText.Counted(offer.Amount, "TIMESKIP_DAY", "Day", "TIMESKIP_DAYS_FEW", "Days", "TIMESKIP_DAYS", "Days");
+        return n + " " + unit;
     }
 
     static TimeSkipAnimation BuildBurst(GameUI ui)
