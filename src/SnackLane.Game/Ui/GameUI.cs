@@ -104,6 +104,19 @@ public sealed partial class GameUI : Component
         }
     }
 
+    /// <summary>True while a dialog of the hosts is shown, also one opened without a state of its own.</summary>
+    public bool AnyDialogShown()
+    {
+        for (int h = 0; h < Panels.Length; h++)
+        {
+            var host = Panels[h];
+            if (host is null) continue;
+            for (int i = 0; i < host.Transform.ChildCount; i++)
+                if (host.Transform.GetChild(i).GameObject.ActiveSelf) return true;
+        }
+        return false;
+    }
+
     /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>
     public void DialogClose()
     {
