@@ -118,7 +118,7 @@ public sealed class BriefcasePanelView
             amount.Text = "?";
         }
         var caption = DialogFrame.Body(preview, "Caption", LocalText.Of("BRIEFCASE INSIDE", "Cash, gems or hours of income in every case!"),
-            -175, 70, 44);
+            -175, 100, 44);
         caption.Wrap = true;
         var watcher = window.AddComponent<BriefcaseRewardPreview>();
         watcher.Cards = cards;
