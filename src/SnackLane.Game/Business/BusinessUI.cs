@@ -81,6 +81,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance += UpdateUI;
         BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
         PersistData.OnloadDataComplete += UpdateUI;
+        GameEvents.LanguageChanged += UpdateBuyButton;
         StartRoutine(DelayChangeStoreNameText());
     }
 
@@ -95,6 +96,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance -= UpdateUI;
         BusinessHandler.OnUpdateProfit -= UpdateStoreProfit;
         PersistData.OnloadDataComplete -= UpdateUI;
+        GameEvents.LanguageChanged -= UpdateBuyButton;
     }
 
     protected override void Start()

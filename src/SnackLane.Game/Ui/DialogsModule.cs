@@ -60,7 +60,7 @@ public sealed class DialogsModule : IGameModule
         var w = d.Window;
         Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
-            LocalText.Get("FIRSTTIME DIA_TEXT",
+            LocalText.Of("FIRSTTIME DIA_TEXT",
                 "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away."),
             -150, 240, 44);
         text.Wrap = true;

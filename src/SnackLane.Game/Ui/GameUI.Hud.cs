@@ -36,6 +36,7 @@ public sealed partial class GameUI
     public double amountPerSecond;
     double amountCollected;
     double _shownBalance = double.NaN;
+    double _shownPerSecond;
     int? _shownGems;
 
     /// <summary>Cash the money tree paid since the last income tick; it counts into the shown income once.</summary>
@@ -120,10 +121,21 @@ public sealed partial class GameUI
             shown = amountPerSecond;
         }
         else shown = amountCollected > 0 ? amountCollected : 0;
-        MoneyFormat.Show(BalancePerSecondText, shown, LocalText.Get("HUD_PERSECOND", "/Sec"));
+        _shownPerSecond = shown;
+        ShowPerSecond();
         ShowProfitBoost();
         amountCollected = 0;
         if (next is not null) _nextBusiness = next;
+    }
+
+    void ShowPerSecond() => MoneyFormat.Show(BalancePerSecondText, _shownPerSecond, LocalText.Get("HUD_PERSECOND", "/Sec"));
+
+    /// <summary>The HUD's own composed texts, written again in the language just chosen.</summary>
+    void Relabel()
+    {
+        ShowPerSecond();
+        if (_gemButton is not null && _gemButton.ActiveSelf) ShowGemsOffer();
+        if (CurrentState == State.AdsPopup) ShowAdsPopupText();
     }
 
     void ShowProfitBoost()

@@ -77,7 +77,7 @@ public sealed class BriefcasePanelView
     public Vector3 PopUpPosition => new(0, CaseY - CardsY, 0);
 
     /// <summary>A grade's tab with its picture and stock badge; the tab's grade fills the badge.</summary>
-    public void Tab(Briefcase_Manager grade, float x, string caption, Action onClick)
+    public void Tab(Briefcase_Manager grade, float x, LocalString caption, Action onClick)
     {
         var tab = Widgets.Button(_window, grade.BriefcaseCurrenttype + "Tab", SpriteCatalog.ButtonOrange, x, TabsY, 380, 130, onClick);
         Widgets.Image(tab.GameObject, "Icon", grade.MyBriefcaseSprite ?? SpriteCatalog.BriefcaseNormal, -120, 4, 96, 80).RaycastTarget = false;
@@ -118,7 +118,7 @@ public sealed class BriefcasePanelView
             amount.Text = "?";
         }
         var caption = DialogFrame.Body(preview, "Caption", LocalText.Of("BRIEFCASE INSIDE", "Cash, gems or hours of income in every case!"),
-            -175, 70, 44);
+            -175, 100, 44);
         caption.Wrap = true;
         var watcher = window.AddComponent<BriefcaseRewardPreview>();
         watcher.Cards = cards;

@@ -34,8 +34,8 @@ public sealed class BriefcasesModule : IGameModule
         directory.NormalBriefCaseManager = normal;
         directory.SilverBriefCaseManager = silver;
         directory.SelectedBriefCase = normal;
-        view.Tab(normal, -215, LocalText.Get("BRIEFCASE NORMAL", "Standard"), () => Select(1));
-        view.Tab(silver, 215, LocalText.Get("BRIEFCASE SILVER", "Silver"), () => Select(2));
+        view.Tab(normal, -215, LocalText.Of("BRIEFCASE NORMAL", "Standard"), () => Select(1));
+        view.Tab(silver, 215, LocalText.Of("BRIEFCASE SILVER", "Silver"), () => Select(2));
 
         button.OnClick.AddListener(() =>
         {
