@@ -33,11 +33,14 @@ static class AheadOfTimeCopy
         if (File.Exists(program) && File.Exists(stamp) && File.ReadAllText(stamp) == built) return program;
 
         Console.Error.WriteLine("Compiling the bench ahead of time into " + folder + " (once per build of the game)...");
-        var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        // The SDK that runs this bench names its own host; a bare name finds the one on the path.
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var publish = new ProcessStartInfo(dotnet) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in (string[])["publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained",
                      "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", "-o", folder, "-nologo", "-v", "q"])
             publish.ArgumentList.Add(a);
-        using var process = Process.Start(publish)!;
+        using var process = Start(publish);
+        if (process is null) return null;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
@@ -50,6 +53,19 @@ static class AheadOfTimeCopy
         // Stamped with this bench's build: `dotnet run` has just built it from the same sources as the copy.
         File.WriteAllText(stamp, built);
         return program;
+    }
+
+    static Process? Start(ProcessStartInfo start)
+    {
+        try
+        {
+            return Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            Console.Error.WriteLine("The ahead-of-time copy cannot be published: " + e.Message);
+            return null;
+        }
     }
 
     /// <summary>The module version ids of the bench's and the game's assemblies in a folder: a new build changes them.</summary>

@@ -75,7 +75,7 @@ public sealed class PrestigeModule : IGameModule
         ui.PrestigeSystemMessageEnvironment = new string?[english.Length];
         void Localise()
         {
-            for (int i = 0; i < count && i < english.Length; i++)
+            for (int i = 0; i < english.Length; i++)
                 ui.PrestigeSystemMessageEnvironment[i] = LocalText.Get("TRAVEL_MESSAGE" + (i + 1), english[i] ?? "");
         }
         Localise();

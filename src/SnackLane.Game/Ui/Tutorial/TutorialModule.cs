@@ -26,7 +26,10 @@ public sealed class TutorialModule : IGameModule
         var first = context.Street.Shops[0].UI;
         var upgrades = hud.BottomBar[BottomBarSlot.Upgrades];
 
-        tutorial.RestaurantTutorialDialogs[0] = TutorialOverlays.Overlay(canvas, "Step1", first.BuyBusinessButton?.Transform, blocking: true).Spotlight.GameObject;
+        var step1 = TutorialOverlays.Overlay(canvas, "Step1", first.BuyBusinessButton?.Transform, blocking: true).Spotlight.GameObject;
+        // The first shop waits on the street: the player may look along it before buying.
+        step1.AddComponent<StreetScrollPassThrough>().Street = context.Street.Scroll;
+        tutorial.RestaurantTutorialDialogs[0] = step1;
         tutorial.RestaurantTutorialDialogs[1] = SwipeOverlay(canvas, tutorial, first.ProgressBar?._collectBtn?.Transform);
         tutorial.RestaurantTutorialDialogs[2] = TutorialOverlays.Overlay(canvas, "Step3", upgrades?.Transform, blocking: true).Spotlight.GameObject;
         tutorial.RestaurantTutorialDialogs[3] = TutorialOverlays.Overlay(canvas, "Step4", null, blocking: true).Spotlight.GameObject;

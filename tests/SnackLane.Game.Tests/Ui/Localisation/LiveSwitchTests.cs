@@ -63,6 +63,16 @@ public sealed class LiveSwitchTests
             ui.DialogClose();
             host.Seconds(0.5);
         }
+        // The dialogs that open over another one, without a state of their own.
+        var dialogs = host.Find("DialogCanvas/" + DialogsModule.HostName).Transform;
+        for (int i = 0; i < dialogs.ChildCount; i++)
+        {
+            var dialog = dialogs.GetChild(i).GameObject;
+            dialog.SetActive(true);
+            host.Seconds(0.5);
+            Capture(host, "dialog " + dialog.Name, texts);
+            dialog.SetActive(false);
+        }
         return texts;
     }
 
