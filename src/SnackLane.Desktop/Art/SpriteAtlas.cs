@@ -100,7 +100,8 @@ public sealed class SpriteAtlas : IDisposable
             height = Math.Max(height, _entries[i].Slot.Y + _entries[i].Size.Height + AtlasPacker.Padding);
         }
         var opaque = new bool[_entries.Count];
-        var texture = PaintPage(page, width, height, _entries, _canvas, opaque, Shrink);
+        var blank = new bool[_entries.Count];
+        var texture = PaintPage(page, width, height, _entries, _canvas, opaque, blank, Shrink);
         float texel = 1f / (1 << Shrink);
         _pages.Add(texture);
         for (int i = 0; i < _entries.Count; i++)
@@ -108,7 +109,7 @@ public sealed class SpriteAtlas : IDisposable
             var e = _entries[i];
             if (e.Slot.Page != page) continue;
             var source = new Rectangle(e.Slot.X * texel, e.Slot.Y * texel, e.Size.Width * texel, e.Size.Height * texel);
-            var region = new SpriteRegion(texture, source, source.Width / e.Sprite.NativeSize.X, opaque[i]);
+            var region = new SpriteRegion(texture, source, source.Width / e.Sprite.NativeSize.X, opaque[i], blank[i]);
             if (e.Sprite.Key == WhiteKey) White = region;
             else _regions[e.Sprite.Key] = region;
         }
@@ -138,7 +139,7 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>Paints one page, only as tall as its sprites reach: a last page is often short.</summary>
-    static Texture2D PaintPage(int page, int width, int height, List<Planned> entries, ArtCanvas canvas, bool[] opaque, int shrink)
+    static Texture2D PaintPage(int page, int width, int height, List<Planned> entries, ArtCanvas canvas, bool[] opaque, bool[] blank, int shrink)
     {
         var target = ColourTarget(width, height);
         Raylib.BeginTextureMode(target);
@@ -170,7 +171,8 @@ public sealed class SpriteAtlas : IDisposable
         {
             if (entries[i].Slot.Page != page) continue;
             Extrude(image, entries[i].Slot, entries[i].Size);
-            opaque[i] = IsOpaque(image, entries[i].Slot, entries[i].Size);
+            opaque[i] = EveryTexelHas(image, entries[i].Slot, entries[i].Size, 0xFF000000u);
+            blank[i] = opaque[i] && EveryTexelHas(image, entries[i].Slot, entries[i].Size, 0xFFFFFFFFu);
         }
         var texture = TextureSampling.Load(image, shrink);
         Raylib.UnloadImage(image);
@@ -226,12 +228,13 @@ public sealed class SpriteAtlas : IDisposable
 
     // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe bool IsOpaque(Raylib_cs.Image image, AtlasSlot slot, (int Width, int Height) size)
+    /// <summary>Whether every texel of the sprite has all the bits of <paramref name="mask"/> set (alpha, or all of white).</summary>
+    static unsafe bool EveryTexelHas(Raylib_cs.Image image, AtlasSlot slot, (int Width, int Height) size, uint mask)
     {
-        byte* px = (byte*)image.Data;
+        uint* px = (uint*)image.Data;
         for (int y = slot.Y; y < slot.Y + size.Height; y++)
             for (int x = slot.X; x < slot.X + size.Width; x++)
-                if (px[4 * (y * image.Width + x) + 3] != 255) return false;
+                if ((px[y * image.Width + x] & mask) != mask) return false;
         return true;
     }
 

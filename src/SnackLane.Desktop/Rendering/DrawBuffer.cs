@@ -7,9 +7,11 @@ namespace SnackLane.Desktop.Rendering;
 /// A frame's quads, recorded in draw order before anything reaches GL. Consecutive quads with the same texture,
 /// blending and clip form a run with its window-pixel bounds; <see cref="Submit"/> drops runs wholly outside
 /// their clip and sends the rest in the order <see cref="BatchOrder"/> picks, so a texture switch happens per
-/// group of runs and not per item. Triangles are quads whose last two corners meet.
+/// group of runs and not per item. Triangles are quads whose last two corners meet. Flat-colour quads carry no
+/// texture, and textured quads that never reach a smaller mipmap level are sampled without the mipmap filter:
+/// both shade far cheaper on software GL and colour the same pixels.
 /// </summary>
-public sealed class DrawBuffer
+public sealed class DrawBuffer : IDisposable
 {
     Vector2[] _corners = new Vector2[4 * 1024];
     Vector2[] _uvs = new Vector2[4 * 1024];
@@ -20,6 +22,8 @@ public sealed class DrawBuffer
     int _quads, _runCount, _clipCount;
     int _clip;
     bool _opaque;
+    PlainShader? _plain;
+    SharpSampler? _sharp;
 
     /// <summary>Of the last submit: runs drawn, texture or state changes between them, and quads sent.</summary>
     public int DrawnRuns { get; private set; }
@@ -59,7 +63,9 @@ public sealed class DrawBuffer
     /// <summary>A quad from its corners (top left, bottom left, bottom right, top right) and texel coordinates.</summary>
     public void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, Color color)
     {
-        int v = Reserve(texture.Id, color);
+        bool sharp = texture.Mipmaps > 1
+            && MipUse.BaseLevelOnly(tl, tr, bl, (uvMax.X - uvMin.X) * texture.Width, (uvMax.Y - uvMin.Y) * texture.Height);
+        int v = Reserve(texture.Id, color, sharp);
         _corners[v] = tl;
         _corners[v + 1] = bl;
         _corners[v + 2] = br;
@@ -71,9 +77,21 @@ public sealed class DrawBuffer
         Grow(tl, bl, br, tr);
     }
 
+    /// <summary>A flat-colour quad from its corners (top left, bottom left, bottom right, top right).</summary>
+    public void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color color)
+    {
+        int v = Reserve(0, color, false);
+        _corners[v] = tl;
+        _corners[v + 1] = bl;
+        _corners[v + 2] = br;
+        _corners[v + 3] = tr;
+        _uvs[v] = _uvs[v + 1] = _uvs[v + 2] = _uvs[v + 3] = Vector2.Zero;
+        Grow(tl, bl, br, tr);
+    }
+
     public void Triangle(Texture2D texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
     {
-        int v = Reserve(texture.Id, color);
+        int v = Reserve(texture.Id, color, false);
         _corners[v] = a;
         _corners[v + 1] = b;
         _corners[v + 2] = c;
@@ -86,7 +104,7 @@ public sealed class DrawBuffer
     }
 
     /// <summary>Room for one more quad, in the current run when its state matches, else in a new one.</summary>
-    int Reserve(uint texture, Color color)
+    int Reserve(uint texture, Color color, bool sharp)
     {
         if (_quads == _colors.Length)
         {
@@ -94,10 +112,10 @@ public sealed class DrawBuffer
             Array.Resize(ref _corners, _quads * 8);
             Array.Resize(ref _uvs, _quads * 8);
         }
-        if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip))
+        if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip, sharp))
         {
             if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
-            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads);
+            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads, sharp);
         }
         _runs[_runCount - 1].Count++;
         _colors[_quads] = color;
@@ -163,8 +181,10 @@ public sealed class DrawBuffer
         DrawnQuads = 0;
         Switches = 0;
         int clipShown = -1;
-        bool blendOff = false;
+        bool blendOff = false, sharp = false, plain = false;
         uint texture = 0;
+        _plain ??= new PlainShader();
+        _sharp ??= new SharpSampler();
         for (int k = 0; k < order.Length; k++)
         {
             ref readonly var run = ref _runs[order[k]];
@@ -184,6 +204,19 @@ public sealed class DrawBuffer
                 blendOff = run.Opaque;
                 Switches++;
             }
+            if (run.Sharp != sharp)
+            {
+                Rlgl.DrawRenderBatchActive();
+                _sharp.Bind(run.Sharp);
+                sharp = run.Sharp;
+                Switches++;
+            }
+            if ((run.Texture == 0) != plain)
+            {
+                plain = run.Texture == 0;
+                _plain.Use(plain);
+                Switches++;
+            }
             if (run.Texture != texture)
             {
                 texture = run.Texture;
@@ -193,6 +226,8 @@ public sealed class DrawBuffer
         }
         Rlgl.DrawRenderBatchActive();
         if (blendOff) Rlgl.EnableColorBlend();
+        if (sharp) _sharp.Bind(false);
+        if (plain) _plain.Use(false);
         Raylib.EndScissorMode();
         _quads = _runCount = 0;
     }
@@ -201,6 +236,8 @@ public sealed class DrawBuffer
     {
         var clip = _clips[run.Clip];
         int end = run.First + run.Count;
+        // The default shader would sample its white texture; the flat one samples nothing.
+        uint texture = run.Texture == 0 ? Rlgl.GetTextureIdDefault() : run.Texture;
         for (int q = run.First; q < end; q++)
         {
             // A long run (the street's tiles) is partly off screen: its quads there cost vertex work for nothing.
@@ -208,7 +245,7 @@ public sealed class DrawBuffer
             Rlgl.CheckRenderBatchLimit(4);
             // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(run.Texture);
+            Rlgl.SetTexture(texture);
             var color = _colors[q];
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             int v = 4 * q;
@@ -227,5 +264,13 @@ public sealed class DrawBuffer
         var min = Vector2.Min(Vector2.Min(_corners[v], _corners[v + 1]), Vector2.Min(_corners[v + 2], _corners[v + 3]));
         var max = Vector2.Max(Vector2.Max(_corners[v], _corners[v + 1]), Vector2.Max(_corners[v + 2], _corners[v + 3]));
         return max.X <= clip.X || max.Y <= clip.Y || min.X >= clip.X + clip.Width || min.Y >= clip.Y + clip.Height;
+    }
+
+    public void Dispose()
+    {
+        _plain?.Dispose();
+        _sharp?.Dispose();
+        _plain = null;
+        _sharp = null;
     }
 }
