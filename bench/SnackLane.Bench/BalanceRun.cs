@@ -21,23 +21,28 @@ public static class BalanceRun
     const string NoTiers = "DOTNET_TieredCompilation";
 
     /// <summary>
-    /// The run lasts well under a second, so the tiered compiler's slow first versions and its recompiles would be
-    /// two thirds of it: it runs in a child process whose code is compiled fully at once. The other benches keep the
-    /// tiers, whose profile-guided code is what a long play session runs.
+    /// The run lasts a fraction of a second, so compiling its code at run time would be a large part of it: the
+    /// tiered compiler's slow first versions and recompiles cost two thirds, and even compiling every method fully
+    /// once costs a third. It runs in a child process: the bench's ahead-of-time copy where it can be had, else
+    /// this bench with its code compiled fully at once. The other benches keep the tiers, whose profile-guided
+    /// code is what a long play session runs.
     /// </summary>
     public static void RunFullyCompiled(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || Environment.ProcessPath is not { } self)
+        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || AheadOfTimeCopy.IsThisCopy || Environment.ProcessPath is not { } self)
         {
             Run(args);
             return;
         }
-        var start = new ProcessStartInfo(self) { UseShellExecute = false };
+        var start = AheadOfTimeCopy.Ensure() is { } copy
+            ? new ProcessStartInfo(copy) { UseShellExecute = false }
+            : new ProcessStartInfo(self) { UseShellExecute = false };
         // Started through the dotnet host, the program's own path comes first.
-        if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
+        if (start.FileName == self && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
             start.ArgumentList.Add(typeof(BalanceRun).Assembly.Location);
         start.ArgumentList.Add("balance");
         foreach (var a in args) start.ArgumentList.Add(a);
+        // Methods the copy lacks are compiled fully at once, too.
         start.Environment[NoTiers] = "0";
         using var child = Process.Start(start)!;
         child.WaitForExit();
@@ -64,7 +69,13 @@ public static class BalanceRun
         var s = street!;
         var ownedAt = new double?[s.Shops.Count];
         var managers = new ManagerUI[s.Managers.Count];
-        for (int i = 0; i < managers.Length; i++) managers[i] = s.Managers[i].GameObject.GetComponent<ManagerUI>()!;
+        // Each manager serves the same shop for the whole run: looked up once, not every frame.
+        var served = new BusinessHandler?[managers.Length];
+        for (int i = 0; i < managers.Length; i++)
+        {
+            managers[i] = s.Managers[i].GameObject.GetComponent<ManagerUI>()!;
+            served[i] = s.Managers[i].Business;
+        }
 
         var watch = Stopwatch.StartNew();
         double simulated = 0;
@@ -73,7 +84,7 @@ public static class BalanceRun
         {
             host.Frame(frame);
             simulated += frame;
-            Play(s, managers);
+            Play(s, managers, served);
             for (int i = 0; i < ownedAt.Length; i++)
             {
                 if (ownedAt[i] is not null || s.Shops[i].BusinessInfo.BusinessCount == 0) continue;
@@ -97,7 +108,7 @@ public static class BalanceRun
             + " s wall: " + speed.ToString("F0", CultureInfo.InvariantCulture) + " simulated s per wall s");
     }
 
-    static void Play(BusinessStreet s, ManagerUI[] managers)
+    static void Play(BusinessStreet s, ManagerUI[] managers, BusinessHandler?[] served)
     {
         for (int i = 0; i < s.Shops.Count; i++)
         {
@@ -107,7 +118,7 @@ public static class BalanceRun
         for (int i = 0; i < managers.Length; i++)
         {
             var m = managers[i].manager;
-            var shop = s.Managers[i].Business;
+            var shop = served[i];
             if (m is null || m.ManagerUnlocked || shop is null || shop.BusinessInfo.BusinessCount == 0) continue;
             if (s.Wallet.CanBuy(managers[i]._upgrades[0].price)) managers[i].UnlockManager();
         }

@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Services;
 using SnackLane.Street.Customers;
 using SnackLane.Ui;
 
@@ -8,8 +9,8 @@ namespace SnackLane.Bench;
 
 /// <summary>
 /// The real game scene with every shop owned and managed, fifteen customers walking at each, the traffic, the VIP
-/// walkers and the insects running and the managers dialog open: the logic frame, and what a steady frame
-/// allocates, after a 2 s warm-up.
+/// walkers, the birds and the insects running, a profit boost counting down and the managers dialog open: the logic
+/// frame, and what a steady frame allocates, after a 2 s warm-up.
 /// </summary>
 static class StreetBenchmark
 {
@@ -30,16 +31,32 @@ static class StreetBenchmark
         int walkers = FillCrowds(CustomerManager_References.instance!);
         // Every vehicle has come by once, so its first visit's set-up is not measured.
         host.Seconds(70);
-        GameUI.instance!.ManagerButtonClick();
+        var ui = GameUI.instance!;
+        Boost(ui);
+        ui.ManagerButtonClick();
 
         var run = FrameRun.Measure(host, Frames);
-        output.WriteLine("street: 9 shops owned and managed, " + walkers + " customers, traffic, VIP walkers and insects, "
-            + "managers dialog open, " + host.Engine.Lifecycle.ComponentCount + " components, " + Frames + " frames");
+        output.WriteLine("street: 9 shops owned and managed, " + walkers + " customers, traffic, VIP walkers, birds and insects, "
+            + "a profit boost, managers dialog open, " + host.Engine.Lifecycle.ComponentCount + " components, " + Frames + " frames");
         output.WriteLine("street logic frame: " + Timing.Summary(run.Ticks));
         output.WriteLine("street bytes per steady frame: " + run.BytesPerFrame.ToString("F1")
-            + " (the HUD's counters included; target 0)");
+            + " (" + run.Allocated + " B in all, the HUD's counters included; target 0)");
+        output.WriteLine("street HUD counters after the run: cash " + Shown(ui.CurrentBalanceText) + ", income "
+            + Shown(ui.BalancePerSecondText) + ", boost " + Shown(ui.ProfitText));
         output.WriteLine("street gen-0 collections: " + run.Collections);
     }
+
+    // A day long, so its timer text counts down through the warm-up and the measured frames.
+    static void Boost(GameUI ui)
+    {
+        var ads = AdsManager.Instance!;
+        ads._profitMultiplier = 2;
+        ads._timeForMultiply = 24 * 60;
+        AdsManager.OverAllProfitMultiplier = ads._profitMultiplier;
+        ui.ProfitMultiplierGiven();
+    }
+
+    static string Shown(TextLabel? label) => label is null ? "(none)" : "\"" + label.Content.ToString() + "\"";
 
     static int FillCrowds(CustomerManager_References refs)
     {

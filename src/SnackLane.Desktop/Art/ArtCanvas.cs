@@ -13,15 +13,18 @@ public sealed class ArtCanvas
     Vector2 _origin;
     float _scale;
 
-    public ArtCanvas(Palette palette, Font symbolFont)
+    readonly Func<Font> _symbolFont;
+
+    /// <summary><paramref name="symbolFont"/> is asked at each use: the font may load after the first pages are painted.</summary>
+    public ArtCanvas(Palette palette, Func<Font> symbolFont)
     {
         Palette = palette;
-        SymbolFont = symbolFont;
+        _symbolFont = symbolFont;
     }
 
     public Palette Palette { get; }
     /// <summary>The font for symbols painted into icons, such as the coin's "$".</summary>
-    public Font SymbolFont { get; }
+    public Font SymbolFont => _symbolFont();
     public float Width { get; private set; }
     public float Height { get; private set; }
 

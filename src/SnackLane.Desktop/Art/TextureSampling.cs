@@ -13,8 +13,10 @@ public static unsafe class TextureSampling
     /// start-up time. The texture samples bilinear within the nearest level: on software GL that costs a good deal
     /// less than blending two levels, and at the few fixed scales the game draws at it looks the same.
     /// <paramref name="skip"/> leaves out that many of the largest levels, when nothing is drawn that large.
+    /// The image's pixels are taken over (grown in place into the mipmap chain, so there is never a second copy)
+    /// and freed; the image is left empty.
     /// </summary>
-    public static Texture2D Load(Image image, int skip = 0)
+    public static Texture2D Load(ref Image image, int skip = 0)
     {
         if (image.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedGrayAlpha))
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
@@ -27,8 +29,9 @@ public static unsafe class TextureSampling
             h = Math.Max(1, h / 2);
             bytes += (long)w * h * bpp;
         }
-        byte* chain = (byte*)Raylib.MemAlloc((uint)bytes);
-        Buffer.MemoryCopy(image.Data, chain, bytes, (long)image.Width * image.Height * bpp);
+        byte* chain = (byte*)Raylib.MemRealloc(image.Data, (uint)bytes);
+        if (chain is null) throw new OutOfMemoryException("No memory for the mipmaps of a " + image.Width + "x" + image.Height + " texture.");
+        image.Data = null;
         byte* level = chain;
         for (int w = image.Width, h = image.Height; w > 1 || h > 1;)
         {
@@ -49,7 +52,7 @@ public static unsafe class TextureSampling
             height = Math.Max(1, height / 2);
         }
         var withMipmaps = image with { Data = first, Width = width, Height = height, Mipmaps = levels - skip };
-        var texture = Raylib.LoadTextureFromImage(withMipmaps);
+        var texture = MipmapUpload.Load(withMipmaps);
         Raylib.MemFree(chain);
         Rlgl.TextureParameters(texture.Id, GlTextureMinFilter, GlLinearMipmapNearest);
         Rlgl.TextureParameters(texture.Id, GlTextureMagFilter, GlLinear);

@@ -168,14 +168,16 @@ public sealed class DesktopApp
         var watch = Stopwatch.StartNew();
         _fonts = new FontLibrary();
         _fonts.AddLanguageFiles(_host.Services.TextResources, OptionParser.Languages);
+        // The language list names every language in its own script, whichever is served.
+        _fonts.AddText(string.Join(' ', LanguagesModule.NativeNames));
         if (_options.Gallery) _fonts.AddText(GalleryScene.Sample);
-        _fonts.Load();
-        long fontsMs = watch.ElapsedMilliseconds;
-        _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, _fonts.Primary.Font);
+        _fonts.LoadBuiltIn();
+        // The splash shows no text: the fonts follow in the frames after the first.
+        _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, () => _fonts.Primary.Font);
         _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1), SpriteAtlas.ShrinkFor(view.Scale));
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
-        Log.Info("The first screens' font loaded in " + fontsMs + " ms, their art painted in " + (watch.ElapsedMilliseconds - fontsMs) + " ms.");
+        Log.Info("The first screens' art painted in " + watch.ElapsedMilliseconds + " ms.");
     }
 
     /// <summary>The environment may have changed with the scene (the prestige restart): repaint with its palette.</summary>
@@ -240,6 +242,8 @@ public sealed class DesktopApp
                 height = view.WindowHeight;
             }
             if (!lifecycle.Paused) Step(view);
+            // A language picked in this step gets its script's full font before its texts are drawn.
+            _fonts.Use(LocalText.Suffix);
             if (!Worth(view, lifecycle.Focused) && _options.ScreenshotPath is null)
             {
                 // Behind another window with nothing new to show: the game steps on, the screen keeps its picture.
@@ -266,7 +270,7 @@ public sealed class DesktopApp
             }
             Raylib.EndDrawing();
             stamps?.Stamp();
-            // The other scripts' fonts, then the rest of the art, one piece a frame while the splash shows.
+            // The fonts, then the rest of the art, one piece a frame while the splash shows.
             if (!_fonts.Complete) _fonts.LoadNext();
             else if (!_atlas.Complete)
             {

@@ -17,31 +17,35 @@ public sealed class FontCoverage
         _full = full;
     }
 
-    /// <summary>The coverage of a font file, or null when it is not a font with a Unicode character map.</summary>
+    /// <summary>
+    /// The coverage of a font file, or null when it is not a font with a Unicode character map. Only the table
+    /// directory and the character map are read: a CJK font file is many megabytes.
+    /// </summary>
     public static FontCoverage? Read(string path)
     {
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            using var file = File.OpenRead(path);
+            var header = new byte[12];
+            file.ReadExactly(header);
+            var directory = new byte[16 * U16(header, 4)];
+            file.ReadExactly(directory);
+            for (int record = 0; record < directory.Length; record += 16)
+            {
+                if (!directory.AsSpan(record, 4).SequenceEqual("cmap"u8)) continue;
+                long at = U32(directory, record + 8), length = U32(directory, record + 12);
+                if (at + length > file.Length) return null;
+                var cmap = new byte[length];
+                file.Position = at;
+                file.ReadExactly(cmap);
+                return FromCmap(cmap);
+            }
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             return null;
         }
-    }
-
-    public static FontCoverage? Parse(byte[] font)
-    {
-        var span = font.AsSpan();
-        int tables = U16(span, 4);
-        for (int i = 0; i < tables; i++)
-        {
-            int record = 12 + 16 * i;
-            if (!span.Slice(record, 4).SequenceEqual("cmap"u8)) continue;
-            int at = (int)U32(span, record + 8), length = (int)U32(span, record + 12);
-            return FromCmap(font.AsSpan(at, length));
-        }
-        return null;
     }
 
     static FontCoverage? FromCmap(ReadOnlySpan<byte> cmap)

@@ -5,8 +5,10 @@ using SnackLane.Platform;
 namespace SnackLane.Desktop.Text;
 
 /// <summary>
-/// One font per script, loaded with exactly the characters the game can show: the base set plus every
-/// character of the language files and of any text added before <see cref="Load"/>.
+/// One font per script, loaded with exactly the characters the game can show. The Latin font has the base set and
+/// every language's Latin, Greek and Cyrillic; another script's font holds all its characters only while a language
+/// written in it is served, and otherwise just the texts always shown (each language's name in the language list):
+/// the large fonts stay out of memory until a player picks their language.
 /// </summary>
 public sealed class FontLibrary : IGlyphMetrics, IDisposable
 {
@@ -14,69 +16,49 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     public const int BaseSize = 64;
     /// <summary>A Thai letter's body against the Latin x-height.</summary>
     const float ThaiBody = 1.15f;
-    readonly HashSet<int>[] _codepoints = new HashSet<int>[Scripts.Count];
+    /// <summary>The Thai letter whose body is sized against the Latin x-height.</summary>
+    const int ThaiMeasure = 'ก';
+    readonly ScriptCharacters _always = new();
+    readonly Dictionary<string, ScriptCharacters> _languages = new(StringComparer.Ordinal);
     readonly FontFace?[] _faces = new FontFace?[Scripts.Count];
-    /// <summary>Each script's letters with marks on them, as the texts have them, for the shaper to place.</summary>
-    readonly HashSet<string>[] _clusters = new HashSet<string>[Scripts.Count];
+    /// <summary>Whether each script's face holds the served language's characters, not only the ones always shown.</summary>
+    readonly bool[] _full = new bool[Scripts.Count];
+    readonly bool[] _loaded = new bool[Scripts.Count];
     FontFace? _builtIn;
-    (string? Path, FontCoverage? Coverage)[] _found = [];
-    int _pending = Scripts.Count;
+    (string? Path, FontCoverage? Coverage)[]? _found;
+    string _language = "en";
+    int _pending;
     bool _reported;
 
     public FontLibrary()
     {
-        for (int i = 0; i < Scripts.Count; i++)
-        {
-            _codepoints[i] = new HashSet<int>();
-            _clusters[i] = new HashSet<string>(StringComparer.Ordinal);
-        }
-        foreach (int c in Scripts.Base()) _codepoints[(int)Script.Latin].Add(c);
+        foreach (int c in Scripts.Base()) _always.Add(c);
     }
 
-    public bool IsLoaded => _builtIn is not null;
+    /// <summary>The language whose characters the fonts hold.</summary>
+    public string Language => _language;
 
-    /// <summary>Adds the characters of a text to the fonts of their scripts; only before loading.</summary>
+    /// <summary>Adds the characters of a text that may show in any language; only before loading.</summary>
     public void AddText(string text)
     {
-        if (IsLoaded) throw new InvalidOperationException("Characters must be added before the fonts are loaded.");
-        for (int i = 0; i < text.Length;)
-        {
-            if (System.Text.Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used) != System.Buffers.OperationStatus.Done)
-            {
-                i++;
-                continue;
-            }
-            i += used;
-            int c = rune.Value;
-            if (c < 0x20) continue;
-            _codepoints[(int)Scripts.Of(c)].Add(c);
-            if (!Scripts.IsNonSpacing(c)) AddCluster(text, i - used);
-        }
+        if (_found is not null) throw new InvalidOperationException("Characters must be added before the fonts are loaded.");
+        _always.Add(text);
     }
 
-    /// <summary>A letter at <paramref name="start"/> followed by marks, with a sara am after them if there is one.</summary>
-    void AddCluster(string text, int start)
-    {
-        int letter = TextLayout.Decode(text, start, out int first);
-        int end = start + first, marks = end;
-        while (marks < text.Length && Scripts.IsNonSpacing(TextLayout.Decode(text, marks, out int used))) marks += used;
-        if (marks == end) return;
-        if (marks < text.Length && text[marks] == '\u0E33') marks++;
-        _clusters[(int)Scripts.Of(letter)].Add(text[start..marks]);
-    }
-
-    /// <summary>Adds every text of the packaged language files that exist.</summary>
+    /// <summary>Reads the texts of the packaged language files that exist, each language's on its own.</summary>
     public void AddLanguageFiles(ITextResources resources, IReadOnlyList<string> suffixes)
     {
         for (int i = 0; i < suffixes.Count; i++)
         {
             var json = resources.Load("LanguagesFile/local_lang_" + suffixes[i]);
             if (json is null) continue;
+            var characters = new ScriptCharacters();
             try
             {
                 using var doc = JsonDocument.Parse(json);
                 foreach (var entry in doc.RootElement.EnumerateObject())
-                    if (entry.Value.ValueKind == JsonValueKind.String) AddText(entry.Value.GetString() ?? "");
+                    if (entry.Value.ValueKind == JsonValueKind.String) characters.Add(entry.Value.GetString() ?? "");
+                _languages[suffixes[i]] = characters;
             }
             catch (JsonException e)
             {
@@ -85,61 +67,89 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         }
     }
 
-    /// <summary>
-    /// Loads the Latin font, which the first screens and the painted art need; needs the window. The other scripts
-    /// follow with <see cref="LoadNext"/> in the frames after: until then their characters fall back to it. A script
-    /// without characters or without a usable file uses the built-in font.
-    /// </summary>
-    public void Load()
-    {
-        _builtIn = new FontFace(Raylib.GetFontDefault(), owned: false);
-        // Asking fontconfig and reading character maps is the slow part: do it for all scripts at once.
-        var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
-        Parallel.For(0, Scripts.Count, s =>
-        {
-            if (_codepoints[s].Count == 0) return;
-            var file = FontFinder.Find((Script)s);
-            found[s] = (file, file is null ? null : FontCoverage.Read(file));
-        });
-        _found = found;
-        _pending = 0;
-        LoadScript((int)Script.Latin);
-    }
+    /// <summary>raylib's own font, the last fallback; needs the window. Text draws with it until the fonts are loaded.</summary>
+    public void LoadBuiltIn() => _builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
 
     /// <summary>True once every script's font is loaded.</summary>
     public bool Complete => _pending >= Scripts.Count;
 
-    /// <summary>Loads the next script's font; false once all are loaded (the missing characters are then reported).</summary>
+    /// <summary>
+    /// Loads the next font, one a frame: first the Latin one (which the painted art needs too), then each other script's.
+    /// Until then their characters fall back. False once all are loaded (the missing characters are then reported).
+    /// </summary>
     public bool LoadNext()
     {
+        LoadBuiltIn();
+        if (_found is null) FindFiles();
         while (_pending < Scripts.Count)
         {
-            int s = _pending++;
-            if (s == (int)Script.Latin || _codepoints[s].Count == 0) continue;
-            LoadScript(s);
-            if (_pending < Scripts.Count) return true;
+            var script = (Script)_pending++;
+            if (Reload(script) && _pending < Scripts.Count) return true;
         }
         if (!_reported) ReportMissing();
         _reported = true;
         return false;
     }
 
-    void LoadScript(int s)
+    /// <summary>
+    /// Serves a language's characters from now on: a script it writes in gets its full font, one it no longer needs
+    /// shrinks back. Fonts already loaded change at once, so the next frame draws every glyph of the language's texts.
+    /// </summary>
+    public void Use(string suffix)
     {
-        if (_codepoints[s].Count == 0) return;
-        var script = (Script)s;
-        var (path, coverage) = _found[s];
+        if (suffix == _language) return;
+        _language = suffix;
+        bool changed = false;
+        for (int s = 0; s < Scripts.Count; s++)
+            if (_loaded[s] && _full[s] != WantsFull((Script)s)) changed |= Reload((Script)s);
+        if (changed && Complete) ReportMissing();
+    }
+
+    bool WantsFull(Script script) =>
+        script == Script.Latin || (_languages.TryGetValue(_language, out var served) && served.Of(script).Count > 0);
+
+    /// <summary>Asking fontconfig and reading character maps is the slow part: it is done for all scripts at once.</summary>
+    void FindFiles()
+    {
+        var found = new (string? Path, FontCoverage? Coverage)[Scripts.Count];
+        Parallel.For(0, Scripts.Count, s =>
+        {
+            var file = FontFinder.Find((Script)s);
+            found[s] = (file, file is null ? null : FontCoverage.Read(file));
+        });
+        _found = found;
+    }
+
+    /// <summary>Loads a script's face with the characters the served language wants, in place of the one it had; false when it has none to load.</summary>
+    bool Reload(Script script)
+    {
+        int s = (int)script;
+        bool full = WantsFull(script);
+        _loaded[s] = true;
+        _full[s] = full;
+        var set = new HashSet<int>(_always.Of(script));
+        var clusters = new HashSet<string>(_always.ClustersOf(script), StringComparer.Ordinal);
+        foreach (var (suffix, characters) in _languages)
+        {
+            // The Latin font is the fallback of every script and serves every language.
+            if (!full || (script != Script.Latin && suffix != _language)) continue;
+            set.UnionWith(characters.Of(script));
+            clusters.UnionWith(characters.ClustersOf(script));
+        }
+        Unload(s);
+        if (set.Count == 0) return false;
+        var (path, coverage) = _found![s];
         if (path is null)
         {
             Log.Error("No .ttf or .otf font for " + script + " text (the package " + FontFinder.PackageOf(script)
                 + " has one); it falls back to the built-in font.");
-            return;
+            return false;
         }
         // ASCII rides along: those texts mix in digits and Latin, and raylib's packer misjudges the atlas
         // of a font with only a handful of glyphs and leaves some of them out. Characters the file lacks stay
         // out, so that they fall back to another font instead of drawing an empty box.
-        var set = new HashSet<int>(_codepoints[s]);
         for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        if (script == Script.Thai) set.Add(ThaiMeasure);
         if (coverage is not null) set.RemoveWhere(c => !coverage.Has(c));
         var codepoints = new int[set.Count];
         set.CopyTo(codepoints);
@@ -149,39 +159,50 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         if (font.Texture.Id == 0 || font.Texture.Id == _builtIn!.Font.Texture.Id)
         {
             Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
-            return;
+            return false;
         }
         var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.UnloadTexture(font.Texture);
         var (image, outlines) = GlyphOutlines.Bake(font, atlas);
         Raylib.UnloadImage(atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Art.TextureSampling.Load(image);
-        Raylib.UnloadImage(image);
+        font.Texture = Art.TextureSampling.Load(ref image);
         var face = new FontFace(font, owned: true, outlines);
         _faces[s] = face;
         if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
-        if (_clusters[s].Count > 0)
-            face.Marks = MarkPlacement.Learn(path, _clusters[s], c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
+        if (clusters.Count > 0)
+            face.Marks = MarkPlacement.Learn(path, clusters, c => face.TryGlyph(c, out int g) ? face.Advance(g, BaseSize) : 0f, BaseSize);
         // Thai fonts leave room for stacked marks in their size: their letters would look small beside Latin ones.
-        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, 'ก', ThaiBody);
+        if (script == Script.Thai && _faces[(int)Script.Latin] is { } latin) face.Match(latin, ThaiMeasure, ThaiBody);
+        return true;
     }
 
-    /// <summary>Every character asked for must come out of a real font: the built-in one has no accents or scripts.</summary>
+    void Unload(int s)
+    {
+        if (_faces[s] is { Owned: true } f) Raylib.UnloadFont(f.Font);
+        _faces[s] = null;
+    }
+
+    /// <summary>Every character that can show must come out of a real font: the built-in one has no accents or scripts.</summary>
     void ReportMissing()
     {
         var missing = new List<int>();
+        _languages.TryGetValue(_language, out var served);
         for (int s = 0; s < Scripts.Count; s++)
         {
-            foreach (int c in _codepoints[s])
-            {
-                if (!Resolve(c, out var face, out _) || !face.Owned) missing.Add(c);
-            }
+            Missing(_always.Of((Script)s), missing);
+            if (served is not null) Missing(served.Of((Script)s), missing);
         }
         if (missing.Count == 0) return;
         missing.Sort();
         var shown = new System.Text.StringBuilder();
         for (int i = 0; i < missing.Count && i < 24; i++) shown.Append(" U+").Append(missing[i].ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
         Log.Error(missing.Count + " characters have no glyph in any loaded font:" + shown + (missing.Count > 24 ? " ..." : ""));
+    }
+
+    void Missing(IReadOnlySet<int> codepoints, List<int> missing)
+    {
+        foreach (int c in codepoints)
+            if ((!Resolve(c, out var face, out _) || !face.Owned) && !missing.Contains(c)) missing.Add(c);
     }
 
     /// <summary>The face of the Latin script (or the built-in one): used for symbols painted into the art.</summary>
@@ -210,10 +231,6 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < _faces.Length; i++)
-        {
-            if (_faces[i] is { Owned: true } f) Raylib.UnloadFont(f.Font);
-            _faces[i] = null;
-        }
+        for (int i = 0; i < _faces.Length; i++) Unload(i);
     }
 }

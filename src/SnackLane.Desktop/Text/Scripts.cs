@@ -41,15 +41,14 @@ public static class Scripts
         };
     }
 
-    /// <summary>The characters every font load includes: ASCII, Latin-1, Latin Extended-A, Greek, Cyrillic and common punctuation.</summary>
+    /// <summary>
+    /// The characters the Latin font has beside the texts': ASCII, Latin-1 and common punctuation. Other Latin, Greek
+    /// and Cyrillic letters come with the texts that use them; every glyph more is texture memory.
+    /// </summary>
     public static IEnumerable<int> Base()
     {
         for (int c = 0x20; c <= 0x7E; c++) yield return c;
-        for (int c = 0xA0; c <= 0x17F; c++) yield return c;
-        // Greek has holes in its block: only assigned characters are asked for.
-        for (int c = 0x370; c <= 0x3FF; c++)
-            if (CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.OtherNotAssigned) yield return c;
-        for (int c = 0x400; c <= 0x45F; c++) yield return c;
+        for (int c = 0xA0; c <= 0xFF; c++) yield return c;
         foreach (int c in Punctuation) yield return c;
     }
 }

@@ -57,21 +57,6 @@ public sealed partial class BusinessHandler : Component
     /// <summary>A shop upgrade changed a profit: the shop panels rewrite their profit texts.</summary>
     public static event Action? OnUpdateProfit;
 
-    /// <summary>Price of the next unit; the power is taken in single precision, as the price table expects.</summary>
-    public double NextStoreCost
-    {
-        get
-        {
-            int c = BusinessInfo.BusinessCount;
-            if (c <= 0) return BusinessUnlockPrice;
-            double price = BusinessInfo.BaseCost * MathF.Pow(BusinessInfo.CostMultiplier, c) * (c % PriceBlock + 1);
-            if (!double.IsInfinity(price)) return price;
-            Log.Error(InfinityError + price);
-            // No balance can reach it, so the shop simply stops selling.
-            return double.MaxValue;
-        }
-    }
-
     /// <summary>The shop's manager record, or a new record that is not hired when the scene has none.</summary>
     public ManagerModel Manager => FindManager() ?? new ManagerModel();
 
@@ -167,11 +152,14 @@ public sealed partial class BusinessHandler : Component
     }
 
     /// <summary>The shop's cash per cycle with every factor: the base of the per-hour text and of the rewards.</summary>
-    public double TotalEarningForThisBusiness()
+    public double TotalEarningForThisBusiness() => TotalEarning(FindManager());
+
+    /// <summary><see cref="TotalEarningForThisBusiness"/> with the manager record already looked up.</summary>
+    internal double TotalEarning(ManagerModel? manager)
     {
         int c = BusinessInfo.BusinessCount;
         if (c <= 0) return 0;
-        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier * ManagerFactor()
+        return BusinessInfo.BaseProfit * c * BusinessInfo.ProfitMultiplier * OverAllProfitMultiplier * Factor(manager)
             * PrestigeValue;
     }
 
@@ -200,34 +188,11 @@ public sealed partial class BusinessHandler : Component
         OnUpdateProfit?.Invoke();
     }
 
-    double ManagerFactor()
-    {
-        var m = FindManager();
-        return m is not null && m.ManagerUnlocked ? m.ProfitMultiplier : 1;
-    }
+    double ManagerFactor() => Factor(FindManager());
+
+    static double Factor(ManagerModel? m) => m is not null && m.ManagerUnlocked ? m.ProfitMultiplier : 1;
 
     bool IsManagerHired() => FindManager() is { ManagerUnlocked: true };
-
-    ManagerModel? FindManager()
-    {
-        var managers = PersistData.instance?.ManagersHandler;
-        if (managers is null) return null;
-        for (int i = 0; i < managers.Count; i++)
-        {
-            var m = managers[i];
-            if (m is not null && m.ManagerInfo.ManagerID == BusinessInfo.ManagerID) return m.ManagerInfo;
-        }
-        return null;
-    }
-
-    UpgradeModel? FindUpgrade()
-    {
-        var upgrades = PersistData.instance?.GameData.Upgrades;
-        if (upgrades is null) return null;
-        for (int i = 0; i < upgrades.Count; i++)
-            if (upgrades[i].BusinessId == BusinessInfo.Id) return upgrades[i];
-        return null;
-    }
 
     /// <summary>The shop's part of a purchase; the panel's own purchase wraps it with the views, texts and effects.</summary>
     public void BuyStoreClick()
@@ -323,7 +288,7 @@ public sealed partial class BusinessHandler : Component
     void JumpCollectText()
     {
         if (_BussinessUI?.CollectText is null || AmountJump is null) return;
-        AmountJump.JumpText(MoneyFormat.Default(BusinessInfo.ColllectedMoney));
+        AmountJump.JumpAmount(BusinessInfo.ColllectedMoney);
     }
 
     // The banner stays 2 s after the last bonus; the coin flies in the next look while coin upgrades have one.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SnackLane.Core;
 using SnackLane.Platform;
 
@@ -30,11 +31,12 @@ public sealed partial class BusinessUI
             }
             else bar.fillAmount = ratio > 0f && ratio <= SmallestVisibleFill ? SmallestVisibleFill : ratio;
         }
-        bool collectable = shop.Manager.ManagerUnlocked || bar.fillAmount >= CollectShowsAt;
+        var manager = shop.FindManager();
+        bool collectable = manager is { ManagerUnlocked: true } || bar.fillAmount >= CollectShowsAt;
         bar.ShowCollect(collectable);
         // The label follows every change of the waiting cash, which covers the refresh of a nearly full bar.
         RefreshCollectText();
-        double earning = shop.TotalEarningForThisBusiness();
+        double earning = shop.TotalEarning(manager);
         if (_storeEarning is not null && earning != _shownEarning)
         {
             _shownEarning = earning;
@@ -53,11 +55,14 @@ public sealed partial class BusinessUI
     public void RefreshCollectText()
     {
         if (Business is null) return;
-        double amount = Business.BusinessInfo.ColllectedMoney;
-        if (amount == _shownCollect) return;
-        _shownCollect = amount;
+        // Compared bit for bit as stored: turning the decimal into a double, or comparing decimals, on every step
+        // was most of the step's cost. Equal bits are an equal amount; an equal amount in other bits only shows again.
+        decimal stored = Business.BusinessInfo._colllectedMoney;
+        if (_collectShown && Unsafe.BitCast<decimal, Int128>(stored) == Unsafe.BitCast<decimal, Int128>(_shownCollect)) return;
+        _collectShown = true;
+        _shownCollect = stored;
         CheckProgressBarCycleComplete();
-        MoneyFormat.Show(CollectText, amount);
+        MoneyFormat.Show(CollectText, (double)stored);
     }
 
     /// <summary>The level counters and the level bar, moved to the units of the running level over 0.1 s.</summary>

@@ -63,8 +63,11 @@ public sealed partial class BusinessUI : Component
 
     // Last values written, so the fixed step rewrites a label only when its number changed.
     double _shownEarning = double.NaN;
-    double _shownCollect = double.NaN;
+    decimal _shownCollect;
+    bool _collectShown;
     double _shownUnlockPrice = double.NaN;
+    // The buy buttons' parts, looked up on every balance change.
+    ButtonParts _lockedButton, _ownedButton;
 
     // Awake rather than Start: the wallet announces its first balance before this panel's Start runs.
     protected override void Awake()
@@ -78,6 +81,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance += UpdateUI;
         BusinessHandler.OnUpdateProfit += UpdateStoreProfit;
         PersistData.OnloadDataComplete += UpdateUI;
+        GameEvents.LanguageChanged += UpdateBuyButton;
         StartRoutine(DelayChangeStoreNameText());
     }
 
@@ -92,6 +96,7 @@ public sealed partial class BusinessUI : Component
         GameHandler.OnUpdateBalance -= UpdateUI;
         BusinessHandler.OnUpdateProfit -= UpdateStoreProfit;
         PersistData.OnloadDataComplete -= UpdateUI;
+        GameEvents.LanguageChanged -= UpdateBuyButton;
     }
 
     protected override void Start()
@@ -132,8 +137,8 @@ public sealed partial class BusinessUI : Component
         var shop = Business;
         var wallet = GameHandler.instance;
         if (shop is null || wallet is null || BuyBusinessButton is null) return;
-        var info = BuyBusinessButton.GameObject.GetComponent<BuyButtonInfo>();
-        var image = BuyBusinessButton.GameObject.GetComponent<Image>();
+        var info = _lockedButton.Info(BuyBusinessButton);
+        var image = _lockedButton.Image(BuyBusinessButton);
         bool affordable = shop.BusinessUnlockPrice <= wallet.CurrentBalance;
         if (image is not null) image.Sprite = affordable ? _buyButtonOrginalSprite : _buyButtonFadeSprite;
         if (info is null) return;
@@ -152,7 +157,7 @@ public sealed partial class BusinessUI : Component
         var wallet = GameHandler.instance;
         if (shop is null || wallet is null) return;
         bool affordable = !(shop.NextStoreCost > wallet.CurrentBalance);
-        var image = BuyButton?.GameObject.GetComponent<Image>();
+        var image = BuyButton is null ? null : _ownedButton.Image(BuyButton);
         if (image is not null) image.Sprite = affordable ? _upgradeButtonOrginalSprite : _upgradeButtonFadeSprite;
         if (affordable) BuyUpgradeAnimationBtn.Play();
         else BuyUpgradeAnimationBtn.Pause();

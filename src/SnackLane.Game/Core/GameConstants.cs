@@ -137,6 +137,11 @@ public static class GameConstants
     public const string ACHIEVEMENTS_DIA_Manager = "ACHIEVEMENTS DIA_Manager";
     public const string ACHIEVEMENTS_DIA_Mangers = "ACHIEVEMENTS DIA_Mangers";
     public const string ACHIEVEMENTS_DIA_Times = "ACHIEVEMENTS DIA_Times";
+    // The few forms, and the one form of times, for languages that count in three forms.
+    public const string ACHIEVEMENTS_DIA_Buildings_FEW = "ACHIEVEMENTS DIA_Buildings_FEW";
+    public const string ACHIEVEMENTS_DIA_Mangers_FEW = "ACHIEVEMENTS DIA_Mangers_FEW";
+    public const string ACHIEVEMENTS_DIA_Times_ONE = "ACHIEVEMENTS DIA_Times_ONE";
+    public const string ACHIEVEMENTS_DIA_Times_FEW = "ACHIEVEMENTS DIA_Times_FEW";
     public const string ACHIEVEMENTS_DIA_HIRE = "ACHIEVEMENTS DIA_HIRE";
     public const string ACHIEVEMENTS_DIA_EARN = "ACHIEVEMENTS DIA_EARN";
     public const string ACHIEVEMENTS_DIA_CASHMAKER = "ACHIEVEMENTS DIA_CASHMAKER";

@@ -44,6 +44,12 @@ public static class GameEvents
     /// <summary>The player answered the consent question; the argument is the stored answer.</summary>
     public static event Action<int>? ConsentAnswered;
 
+    /// <summary>
+    /// The player chose another language; every bound label already shows it. Features that compose or rewrite a text
+    /// of their own write it again here, so nothing waits for its next refresh in the old language.
+    /// </summary>
+    public static event Action? LanguageChanged;
+
     internal static void RaiseShopCollected(BusinessHandler shop, double amount) => ShopCollected?.Invoke(shop, amount);
     internal static void RaiseShopCycleCompleted(BusinessHandler shop) => ShopCycleCompleted?.Invoke(shop);
     internal static void RaiseUnitBought(BusinessHandler shop) => UnitBought?.Invoke(shop);
@@ -55,6 +61,7 @@ public static class GameEvents
     internal static void RaiseDialogClosed(GameUI.State state) => DialogClosed?.Invoke(state);
     internal static void RaiseSceneStarted() => SceneStarted?.Invoke();
     internal static void RaiseConsentAnswered(int answer) => ConsentAnswered?.Invoke(answer);
+    internal static void RaiseLanguageChanged() => LanguageChanged?.Invoke();
 
     /// <summary>Drops every listener: a new game scene starts with none of the last scene's.</summary>
     internal static void Clear()
@@ -70,5 +77,6 @@ public static class GameEvents
         DialogClosed = null;
         SceneStarted = null;
         ConsentAnswered = null;
+        LanguageChanged = null;
     }
 }

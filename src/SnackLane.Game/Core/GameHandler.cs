@@ -18,12 +18,18 @@ public sealed partial class GameHandler : Component
 
     // Every change is computed in double and stored back, so the balance is always a 15-digit double value.
     decimal _currentBalance;
+    // The stored balance read back as a double, kept with it: every panel asks for it on every balance change.
+    double _balanceRead;
 
     /// <summary>The balance as a double; a value beyond the decimal range is held at the limit.</summary>
     public double CurrentBalance
     {
-        get => (double)_currentBalance;
-        set => _currentBalance = Cash.Saturate(value);
+        get => _balanceRead;
+        set
+        {
+            _currentBalance = Cash.Saturate(value);
+            _balanceRead = (double)_currentBalance;
+        }
     }
 
     public int TotalGems { get => _totalGems; set => _totalGems = value; }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using SnackLane.Platform;
 using G = SnackLane.Core.GameConstants;
@@ -6,7 +7,7 @@ namespace SnackLane.Core;
 
 /// <summary>
 /// Typed access to the preference keys, and the first-start and version-migration steps that run when the
-/// component wakes, before any feature reads a key. Nothing is cached except <see cref="PrestigeValue"/>.
+/// component wakes, before any feature reads a key. No value is cached except <see cref="PrestigeValue"/>.
 /// </summary>
 public sealed class Keys : Component
 {
@@ -83,7 +84,12 @@ public sealed class Keys : Component
         if (instance == this) instance = null;
     }
 
-    static string K(string family, int suffix) => family + suffix.ToString(CultureInfo.InvariantCulture);
+    // Numbered keys are read in play, at every vehicle's visit for one: each name is built once, then looked up.
+    // Shared by every game in the process, whatever thread runs it.
+    static readonly ConcurrentDictionary<(string Family, int Suffix), string> s_numbered = new();
+
+    static string K(string family, int suffix) =>
+        s_numbered.GetOrAdd((family, suffix), static k => k.Family + k.Suffix.ToString(CultureInfo.InvariantCulture));
 
     // Game start and prestige.
     public void Set_PrestigeSystemIndex(int value) => Prefs.SetInt(G.PrestiageIndex, value);

@@ -101,17 +101,9 @@ public static class MoneyFormat
 
     /// <summary>
     /// Puts the money text and a suffix on a label without making a string: for the counters that change every
-    /// second or every cycle. The buffer is shared; the label keeps its own copy.
+    /// second or every cycle. The label formats it when it is shown.
     /// </summary>
-    public static void Show(TextLabel? label, double value, string suffix = "")
-    {
-        if (label is null) return;
-        int n = Format(value, ShowBuffer);
-        suffix.CopyTo(ShowBuffer.AsSpan(n));
-        label.SetText(ShowBuffer.AsSpan(0, n + suffix.Length));
-    }
-
-    static readonly char[] ShowBuffer = new char[64];
+    public static void Show(TextLabel? label, double value, string suffix = "") => label?.SetNumber(value, MoneyText.Instance, suffix);
 
     /// <summary>The same text as <see cref="Default"/>.</summary>
     public static string DefaultWhichReturnInteger(double value) => Default(value);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnackLane.Platform;
 using G = SnackLane.Core.GameConstants;
 
@@ -82,9 +81,10 @@ public sealed class TimeManager : Component
     public void SaveTime_DiallyRewardInString(string value) => Prefs.SetString(G.DailyRewardTimeStore, value);
 
     /// <summary>Seconds as hh:mm:ss, rounded to the millisecond; whole days are dropped.</summary>
-    public string TimeInProperFormat(float time)
-    {
-        var span = TimeSpan.FromMilliseconds(Math.Round(time * 1000d, MidpointRounding.AwayFromZero));
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
-    }
+    public string TimeInProperFormat(float time) => ClockText.Text(ProperSpan(time));
+
+    /// <summary>The same text on a label, without making a string: for the countdowns rewritten every second.</summary>
+    public static void ShowTimeInProperFormat(TextLabel? label, float time) => ClockText.Show(label, ProperSpan(time));
+
+    static TimeSpan ProperSpan(float time) => TimeSpan.FromMilliseconds(Math.Round(time * 1000d, MidpointRounding.AwayFromZero));
 }

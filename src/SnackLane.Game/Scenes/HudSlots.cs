@@ -14,11 +14,21 @@ public sealed class HudSlots(SceneObject canvas, GameUI ui, SceneObject topBar, 
     const float SideButtonInset = 120f;
     const float SlideIn = 0.55f;
 
+    readonly List<SceneObject> _overlays = [];
+
     public SceneObject Canvas { get; } = canvas;
     public GameUI UI { get; } = ui;
     /// <summary>The strip at the top with cash, income, gems and the boost badge.</summary>
     public SceneObject TopBar { get; } = topBar;
     public BottomBar BottomBar { get; } = bottomBar;
+
+    /// <summary>
+    /// What floats over the street: the side buttons and round buttons made here and the layers features add. A view
+    /// that covers the whole street hides them by scale, so whether each one is showing stays its feature's own.
+    /// </summary>
+    public IReadOnlyList<SceneObject> Overlays => _overlays;
+
+    public void AddOverlay(SceneObject overlay) => _overlays.Add(overlay);
 
     /// <summary>
     /// A hidden button resting just inside its edge; playing <see cref="GameUI.ComeOutLeft"/> (or
@@ -30,6 +40,7 @@ public sealed class HudSlots(SceneObject canvas, GameUI ui, SceneObject topBar, 
         var button = Widgets.Button(Canvas, name, sprite, x, y, sprite.NativeSize.X, sprite.NativeSize.Y, onClick);
         var obj = button.GameObject;
         obj.SetActive(false);
+        AddOverlay(obj);
         var rest = obj.Transform.LocalPosition;
         var outside = rest + new Vector3(left ? -2 * SideButtonInset : 2 * SideButtonInset, 0, 0);
         obj.AddComponent<AnimationPlayer>().AddClip(left ? GameUI.ComeOutLeft : GameUI.ComeOutRight, (sequence, t) =>
@@ -45,6 +56,7 @@ public sealed class HudSlots(SceneObject canvas, GameUI ui, SceneObject topBar, 
     {
         var button = Widgets.Button(Canvas, name, sprite, x, y, size, size, onClick);
         Widgets.Text(button.GameObject, "Caption", LocalText.Of(captionKey, caption), 0, -(size / 2 + 8), 180, 44, 34);
+        AddOverlay(button.GameObject);
         return button;
     }
 

@@ -44,7 +44,7 @@ static class Widgets
         label.FontSize = fontSize;
         label.Color = color ?? Color.White;
         label.Alignment = align;
-        return text.Key is null ? label : LocalText.Bind(label, text.Key, text.English ?? text.Text);
+        return text.Key is null ? label : LocalText.Bind(label, text.Key, text.English ?? text.Text, text.Prefix, text.Suffix);
     }
 
     public static Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick = null)

@@ -25,19 +25,26 @@ public sealed class DialogsModule : IGameModule
         context.Dialogs = host;
     }
 
+    /// <summary>
+    /// Tall enough that its close control sits where the tall dialogs keep theirs, between the level bar and the gem
+    /// counter: at the usual height it would land on the HUD's travel button.
+    /// </summary>
+    const float WelcomeBackHeight = 1480f;
+
     static void BuildWelcomeBack(DialogHost host, GameUI ui)
     {
-        var d = host.Create(GameUI.State.WelcomeBackPanel, "WELCOME DIA_TITLE", "Welcome Back!", 1000);
+        var d = host.Create(GameUI.State.WelcomeBackPanel, "WELCOME DIA_TITLE", "Welcome Back!", WelcomeBackHeight);
         ui.welcomeDialogTitle = d.Title;
         var w = d.Window;
-        ui.welcomDialog2ndLine = DialogFrame.Body(w, "AwayText", LocalText.Of("WELCOME DIA_GONE", "You were away for"), 250);
-        var time = Widgets.Text(w, "OfflineTimetext", "00:00", 0, 165, 600, 90, 70);
-        ui.OfflineTimetext = time;
-        ui.welcomDialogFirstLine = DialogFrame.Body(w, "EarnedText", LocalText.Of("WELCOME DIA_EARNED", "Your managers earned"), 50);
-        var earned = Widgets.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -60, 620, 120).GameObject;
+        Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 400, 480, 360).RaycastTarget = false;
+        ui.welcomDialog2ndLine = DialogFrame.Body(w, "AwayText", LocalText.Of("WELCOME DIA_GONE", "You were away for"), 160);
+        ui.OfflineTimetext = Widgets.Text(w, "OfflineTimetext", "00:00", 0, 75, 600, 90, 70);
+        ui.welcomDialogFirstLine = DialogFrame.Body(w, "EarnedText", LocalText.Of("WELCOME DIA_EARNED", "Your managers earned"), -50);
+        var earned = Widgets.Image(w, "Earnings", SpriteCatalog.IncomePill, 0, -165, 620, 120).GameObject;
         Widgets.Image(earned, "Coin", SpriteCatalog.Coin, -240, 0);
         ui.OfflineEarningText = Widgets.Text(earned, "OfflineEarningText", "0", 40, 0, 460, 100, 72);
-        var doubled = DialogFrame.WideButton(w, "DoubleButton", LocalText.Of("WELCOME DIA_BUTTONDOUBLE", "x2 Double"), SpriteCatalog.ButtonGreen, 0, -300, ui.DoubleRewardWelcomeDialogue);
+        ui.welcomDialog3rdLine = DialogFrame.Body(w, "DoubleText", LocalText.Of("WELCOME DIA_DOUBLE", "Watch a video to double it!"), -310, size: 42);
+        var doubled = DialogFrame.WideButton(w, "DoubleButton", LocalText.Of("WELCOME DIA_BUTTONDOUBLE", "x2 Double"), SpriteCatalog.ButtonGreen, 0, -480, ui.DoubleRewardWelcomeDialogue);
         ui.DoubleCoinBtn = doubled;
         ui.DoubleRewrdWelcomButton = doubled;
         // Drawn over the close control and catching its taps until the controller hides it.
@@ -53,7 +60,7 @@ public sealed class DialogsModule : IGameModule
         var w = d.Window;
         Widgets.Image(w, "Shop", SpriteCatalog.Building(0), 0, 170, 420, 315);
         var text = DialogFrame.Body(w, "Text",
-            LocalText.Get("FIRSTTIME DIA_TEXT",
+            LocalText.Of("FIRSTTIME DIA_TEXT",
                 "Buy your first shop, tap its bag to collect the cash, and hire managers to keep the street cooking while you are away."),
             -150, 240, 44);
         text.Wrap = true;

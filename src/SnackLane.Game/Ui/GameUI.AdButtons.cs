@@ -48,8 +48,18 @@ public sealed partial class GameUI
         _gemButton.SetActive(true);
         _gemButton.GetComponent<AnimationPlayer>()?.Play(ComeOutLeft);
         // Drawn as the button shows, so the popup's text and the payout agree.
-        int gems = Ads?.GenerateRandomGemsValueOnAd() ?? 0;
-        if (_gemsButtonText is not null) _gemsButtonText.Text = LocalText.Get("HUD_GETGEMS", "Get {0} Gems").Replace("{0}", gems.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _gemsOffered = Ads?.GenerateRandomGemsValueOnAd() ?? 0;
+        ShowGemsOffer();
+    }
+
+    int _gemsOffered;
+    bool _adsPopupForProfit;
+
+    void ShowGemsOffer()
+    {
+        if (_gemsButtonText is not null)
+            _gemsButtonText.Text = LocalText.Counted(_gemsOffered, "HUD_GETGEMS_ONE", "Get {0} Gems", "HUD_GETGEMS_FEW", "Get {0} Gems", "HUD_GETGEMS",
+                "Get {0} Gems").Replace("{0}", _gemsOffered.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 
     IEnumerator<Wait> AdsButtonShow()
@@ -81,7 +91,8 @@ public sealed partial class GameUI
     {
         CustomAnalytics.logDesignEvent("WatchVideoToGetGems");
         var ads = Ads;
-        if (_adsPopupText is not null) _adsPopupText.Text = PopupGemsText + " " + (ads?._gemsOnVideo ?? 0) + LocalText.Get("POPUPGEMS_UNIT", " Gems.");
+        _adsPopupForProfit = false;
+        ShowAdsPopupText();
         if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.FreeGemsButton;
         Show(State.AdsPopup);
         if (ads is null) return;
@@ -96,15 +107,27 @@ public sealed partial class GameUI
         if (_isGettingAdsProfit || !ProfitBoost.IsFree) return;
         var ads = Ads;
         CustomAnalytics.logDesignEvent("WatchVideoToGet_" + (ads?._profitMultiplier ?? 0).ToString(CultureInfo.InvariantCulture) + "X_Porfit");
-        if (_adsPopupText is not null && ads is not null)
-            _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " "
-                + MinutesSeconds(ads._timeForMultiply * 60f);
+        _adsPopupForProfit = true;
+        ShowAdsPopupText();
         if (_adsPopupIcon is not null) _adsPopupIcon.Sprite = SpriteCatalog.ProfitButton;
         Show(State.AdsPopup);
         if (ads is null) return;
         ads.ProfitMultiplierReward = true;
         ads.GemsReward = false;
         ads.WelcomeDialogueDoubleReward = false;
+    }
+
+    /// <summary>The offer of the video popup, for gems or for the boost.</summary>
+    void ShowAdsPopupText()
+    {
+        var ads = Ads;
+        if (_adsPopupText is null) return;
+        int gems = ads?._gemsOnVideo ?? 0;
+        if (!_adsPopupForProfit)
+            _adsPopupText.Text = PopupGemsText + " " + gems
+                + LocalText.Counted(gems, "POPUPGEMS_UNIT_ONE", " Gems.", "POPUPGEMS_UNIT_FEW", " Gems.", "POPUPGEMS_UNIT", " Gems.");
+        else if (ads is not null)
+            _adsPopupText.Text = PopupGemsText + " " + ads._profitMultiplier + "x " + PopupProfitText + " " + MinutesSeconds(ads._timeForMultiply * 60f);
     }
 
     /// <summary>The free-gems video was watched.</summary>

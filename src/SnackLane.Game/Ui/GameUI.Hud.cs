@@ -35,6 +35,9 @@ public sealed partial class GameUI
     /// <summary>Last measured income per second, boost included.</summary>
     public double amountPerSecond;
     double amountCollected;
+    double _shownBalance = double.NaN;
+    double _shownPerSecond;
+    int? _shownGems;
 
     /// <summary>Cash the money tree paid since the last income tick; it counts into the shown income once.</summary>
     public double AmountCollected
@@ -52,8 +55,18 @@ public sealed partial class GameUI
         {
             var wallet = GameHandler.instance;
             if (wallet is null) return;
-            MoneyFormat.Show(CurrentBalanceText, wallet.CurrentBalance);
-            MoneyFormat.Show(GemsText, wallet._totalGems);
+            // Every collect and purchase lands here; most leave one of the two counters as it was.
+            double balance = wallet.CurrentBalance;
+            if (!balance.Equals(_shownBalance))
+            {
+                _shownBalance = balance;
+                MoneyFormat.Show(CurrentBalanceText, balance);
+            }
+            if (wallet._totalGems != _shownGems)
+            {
+                _shownGems = wallet._totalGems;
+                MoneyFormat.Show(GemsText, wallet._totalGems);
+            }
             wallet.CheckForIndicatorPrestigeSystemButton();
         }
         catch (Exception e)
@@ -108,10 +121,21 @@ public sealed partial class GameUI
             shown = amountPerSecond;
         }
         else shown = amountCollected > 0 ? amountCollected : 0;
-        MoneyFormat.Show(BalancePerSecondText, shown, LocalText.Get("HUD_PERSECOND", "/Sec"));
+        _shownPerSecond = shown;
+        ShowPerSecond();
         ShowProfitBoost();
         amountCollected = 0;
         if (next is not null) _nextBusiness = next;
+    }
+
+    void ShowPerSecond() => MoneyFormat.Show(BalancePerSecondText, _shownPerSecond, LocalText.Get("HUD_PERSECOND", "/Sec"));
+
+    /// <summary>The HUD's own composed texts, written again in the language just chosen.</summary>
+    void Relabel()
+    {
+        ShowPerSecond();
+        if (_gemButton is not null && _gemButton.ActiveSelf) ShowGemsOffer();
+        if (CurrentState == State.AdsPopup) ShowAdsPopupText();
     }
 
     void ShowProfitBoost()

@@ -41,6 +41,7 @@ public sealed partial class GameUI : Component
     {
         GameHandler.OnUpdateBalance += UpdateUI;
         PersistData.OnloadDataComplete += UpdateUI;
+        GameEvents.LanguageChanged += Relabel;
         var wallet = GameHandler.instance;
         if (wallet is not null && wallet.CurrentBalance >= 35 && Online)
         {
@@ -61,6 +62,7 @@ public sealed partial class GameUI : Component
     {
         GameHandler.OnUpdateBalance -= UpdateUI;
         PersistData.OnloadDataComplete -= UpdateUI;
+        GameEvents.LanguageChanged -= Relabel;
     }
 
     protected override void OnDestroy()
@@ -100,6 +102,19 @@ public sealed partial class GameUI : Component
             if (host is null) continue;
             for (int i = 0; i < host.Transform.ChildCount; i++) host.Transform.GetChild(i).GameObject.SetActive(false);
         }
+    }
+
+    /// <summary>True while a dialog of the hosts is shown, also one opened without a state of its own.</summary>
+    public bool AnyDialogShown()
+    {
+        for (int h = 0; h < Panels.Length; h++)
+        {
+            var host = Panels[h];
+            if (host is null) continue;
+            for (int i = 0; i < host.Transform.ChildCount; i++)
+                if (host.Transform.GetChild(i).GameObject.ActiveSelf) return true;
+        }
+        return false;
     }
 
     /// <summary>Back to the street: every dialog hides and the video-offer timers start again.</summary>

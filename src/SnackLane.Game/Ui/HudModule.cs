@@ -77,7 +77,7 @@ public sealed class HudModule : IGameModule
         ui._gemsButtonText = Widgets.Text(gems.GameObject, "Text", "", 0, -80, 220, 56, 36);
         ui._profitbuttonL = hud.AddSideButton("ProfitButtonL", SpriteCatalog.ProfitButton, 140, left: true, ui.AdsVideoToProfitClicked).GameObject;
         ui._profitbuttonR = hud.AddSideButton("ProfitButtonR", SpriteCatalog.ProfitButton, 140, left: false, ui.AdsVideoToProfitClicked).GameObject;
-        string boost = LocalText.Get("HUD_BOOST", "Boost!");
+        var boost = LocalText.Of("HUD_BOOST", "Boost!");
         Widgets.Text(ui._profitbuttonL, "Text", boost, 0, -80, 220, 56, 36);
         Widgets.Text(ui._profitbuttonR, "Text", boost, 0, -80, 220, 56, 36);
     }

@@ -17,6 +17,9 @@ public readonly struct Affine2D
     /// <summary>Translation · rotation (degrees, counter-clockwise) · scale.</summary>
     public static Affine2D FromTrs(Vector2 position, float degrees, Vector2 scale)
     {
+        // Most objects never turn: cos 0 and sin 0 are exactly 1 and 0, so this is the same map without the calls.
+        if (BitConverter.SingleToInt32Bits(degrees) == 0)
+            return new Affine2D(scale.X, 0f * scale.X, -0f * scale.Y, scale.Y, position.X, position.Y);
         float r = degrees * (MathF.PI / 180f);
         float c = MathF.Cos(r), s = MathF.Sin(r);
         return new Affine2D(c * scale.X, s * scale.X, -s * scale.Y, c * scale.Y, position.X, position.Y);

@@ -166,31 +166,33 @@ public sealed class Lifecycle
     }
 
     // Enabled and active in the hierarchy is what LiveEnabled tracks (every change of either passes through the
-    // enable and disable calls); reading it saves walking each component's parents on every call.
-    internal void RunFixedUpdate()
-    {
-        for (int i = 0; i < _fixedUpdates.Count; i++)
-        {
-            var c = _fixedUpdates[i];
-            if (c.Started && c.LiveEnabled) Guard(c, static x => x.FixedUpdate());
-        }
-    }
+    // enable and disable calls); reading it saves walking each component's parents on every call. The three
+    // per-frame passes call the hook directly rather than through Guard's delegate: they run for every component
+    // on every step, and the indirection was a large share of a step.
+    internal void RunFixedUpdate() => RunPass(_fixedUpdates, Pass.FixedUpdate);
 
-    internal void RunUpdate()
-    {
-        for (int i = 0; i < _updates.Count; i++)
-        {
-            var c = _updates[i];
-            if (c.Started && c.LiveEnabled) Guard(c, static x => x.Update());
-        }
-    }
+    internal void RunUpdate() => RunPass(_updates, Pass.Update);
 
-    internal void RunLateUpdate()
+    internal void RunLateUpdate() => RunPass(_lateUpdates, Pass.LateUpdate);
+
+    enum Pass { FixedUpdate, Update, LateUpdate }
+
+    void RunPass(List<Component> list, Pass pass)
     {
-        for (int i = 0; i < _lateUpdates.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = _lateUpdates[i];
-            if (c.Started && c.LiveEnabled) Guard(c, static x => x.LateUpdate());
+            var c = list[i];
+            if (!c.Started || !c.LiveEnabled) continue;
+            try
+            {
+                if (pass == Pass.FixedUpdate) c.FixedUpdate();
+                else if (pass == Pass.Update) c.Update();
+                else c.LateUpdate();
+            }
+            catch (Exception e)
+            {
+                LogFailure(c, e);
+            }
         }
     }
 
@@ -213,7 +215,9 @@ public sealed class Lifecycle
         }
         catch (Exception e)
         {
-            Log.Error(c.GetType().Name + " on '" + c.Name + "': " + e);
+            LogFailure(c, e);
         }
     }
+
+    static void LogFailure(Component c, Exception e) => Log.Error(c.GetType().Name + " on '" + c.Name + "': " + e);
 }

@@ -7,6 +7,8 @@ public sealed class RoutineScheduler
     readonly List<RoutineState> _running = new();
     readonly Stack<RoutineState> _pool = new();
     long _fixedSteps;
+    // Set when a routine starts waiting for a fixed step; cleared by a fixed-step walk that leaves none waiting.
+    bool _fixedWaiters;
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
 
@@ -49,11 +51,16 @@ public sealed class RoutineScheduler
     internal void ResumeFixed()
     {
         _fixedSteps++;
+        // Few routines ever wait for a fixed step, and a frame takes several: the walk runs only while one may.
+        if (!_fixedWaiters) return;
+        _fixedWaiters = false;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (s.Alive && s.Current.Kind == WaitKind.FixedStep && s.SetOnFixedStep < _fixedSteps) Step(s);
+            if (!s.Alive || s.Current.Kind != WaitKind.FixedStep) continue;
+            if (s.SetOnFixedStep < _fixedSteps) Step(s);
+            else _fixedWaiters = true;
         }
     }
 
@@ -117,6 +124,7 @@ public sealed class RoutineScheduler
                     continue;
                 }
                 s.Current = wait;
+                if (wait.Kind == WaitKind.FixedStep) _fixedWaiters = true;
                 s.SetOnFrame = clock.FrameCount;
                 s.SetOnFixedStep = _fixedSteps;
                 s.ResumeAt = wait.Kind switch

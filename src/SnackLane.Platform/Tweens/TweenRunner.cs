@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace SnackLane.Platform;
 
@@ -80,12 +81,14 @@ public sealed class TweenRunner
 
     int ForTarget(object target, TargetAction action) => ForTarget(_running, target, action) + ForTarget(_pending, target, action);
 
-    int ForTarget(List<TweenState> list, object target, TargetAction action)
+    static int ForTarget(List<TweenState> list, object target, TargetAction action)
     {
+        // Ending or pausing a tween never adds to or removes from the lists, so a span over them stays valid.
+        var states = CollectionsMarshal.AsSpan(list);
         int n = 0;
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < states.Length; i++)
         {
-            var s = list[i];
+            var s = states[i];
             if (!s.Alive || s.Target != target) continue;
             n++;
             if (action == TargetAction.Kill) Finish(s);

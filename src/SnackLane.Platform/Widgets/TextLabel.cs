@@ -8,16 +8,38 @@ public sealed class TextLabel : Graphic
     string? _text = "";
     char[] _chars = [];
     int _length;
+    // A number set with SetNumber, formatted when the text is first read: a counter that changes on every step
+    // costs nothing until something shows it.
+    INumberText? _format;
+    double _number;
+    string _suffix = "";
+    bool _numberPending;
 
     /// <summary>The text; one set with <see cref="SetText"/> becomes a string only when it is read here.</summary>
     public string Text
     {
-        get => _text ??= new string(_chars, 0, _length);
-        set => _text = value ?? "";
+        get
+        {
+            if (_numberPending) FormatNumber();
+            return _text ??= new string(_chars, 0, _length);
+        }
+        set
+        {
+            _text = value ?? "";
+            _format = null;
+            _numberPending = false;
+        }
     }
 
     /// <summary>What the label shows, without making a string of it.</summary>
-    public ReadOnlySpan<char> Content => _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+    public ReadOnlySpan<char> Content
+    {
+        get
+        {
+            if (_numberPending) FormatNumber();
+            return _text is not null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+        }
+    }
 
     /// <summary>
     /// Shows characters formatted into a caller's buffer. No string is made, so a counter that changes every second
@@ -25,7 +47,41 @@ public sealed class TextLabel : Graphic
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (Content.SequenceEqual(text)) return;
+        if (Content.SequenceEqual(text))
+        {
+            _format = null;
+            return;
+        }
+        Store(text);
+        _format = null;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/> as <paramref name="format"/> writes it, followed by <paramref name="suffix"/>.
+    /// The text is made when it is read, once per change of the value.
+    /// </summary>
+    public void SetNumber(double value, INumberText format, string suffix = "")
+    {
+        if (ReferenceEquals(format, _format) && value.Equals(_number) && suffix == _suffix) return;
+        _format = format;
+        _number = value;
+        _suffix = suffix;
+        _numberPending = true;
+    }
+
+    void FormatNumber()
+    {
+        _numberPending = false;
+        Span<char> text = stackalloc char[64 + _suffix.Length];
+        int n = _format!.Format(_number, text);
+        _suffix.CopyTo(text[n..]);
+        text = text[..(n + _suffix.Length)];
+        if (_text is not null ? _text.AsSpan().SequenceEqual(text) : _chars.AsSpan(0, _length).SequenceEqual(text)) return;
+        Store(text);
+    }
+
+    void Store(ReadOnlySpan<char> text)
+    {
         // Room for any money text at once, so a counter that grows a digit does not allocate again.
         if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(32, 2 * _chars.Length))];
         text.CopyTo(_chars);

@@ -1,6 +1,9 @@
 using SnackLane.Core;
+using SnackLane.Game.Tests.Ui;
+using SnackLane.Platform;
 using SnackLane.Progression;
 using SnackLane.Scenes;
+using SnackLane.Street;
 using SnackLane.Ui;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -32,6 +35,29 @@ public class Resturants_UpgradesTests
         Assert.True(panels.Length > 2);
         for (int i = 1; i < panels.Length; i++) Assert.Equal(Y(0) - Y(1), Y(i - 1) - Y(i), 3);
         Assert.True(Y(0) - Y(1) >= 400f);
+    }
+
+    [Fact]
+    public void Scrolled_to_the_end_the_view_leaves_under_its_last_panel_the_margin_the_street_leaves_under_its_last_shop()
+    {
+        using var s = new ExtrasHost();
+        var scroll = s.Context.Street.Scroll;
+        var lastShop = s.Street.Shop(s.Context.Street.Shops.Count).GameObject.Transform;
+        var lastPanel = View.RestaurantUpdgrade[^1].Transform;
+        float AtTheEnd(Transform t)
+        {
+            scroll.NormalizedPosition = 0f;
+            return t.Position.Y;
+        }
+        float street = AtTheEnd(lastShop);
+
+        View.OpenUpgrades_Open(false);
+        s.Host.Seconds(0.2);
+        Assert.Equal(street, AtTheEnd(lastPanel), 3);
+
+        View.OpenUpgrades_Close();
+        s.Host.Seconds(0.2);
+        Assert.Equal(street, AtTheEnd(lastShop), 3);
     }
 
     [Theory]
@@ -111,6 +137,68 @@ public class Resturants_UpgradesTests
         Assert.Equal("x2", panel.UnitsText!.Text);
         Assert.Equal(MoneyFormat.Default(shop.NextStoreCost), panel.PriceText.Text);
     }
+
+    [Fact]
+    public void The_view_hides_the_side_buttons_that_were_showing_and_brings_back_exactly_those()
+    {
+        using var s = new ExtrasHost();
+        var gems = s.UI._gemButton!;
+        var left = s.UI._profitbuttonL!;
+        var right = s.UI._profitbuttonR!;
+        const string GemsPath = "HudCanvas/FreeGemsButton";
+        gems.SetActive(true);
+        s.Host.Frame();
+
+        View.OpenUpgrades_Open(false);
+        s.Host.Seconds(0.2);
+        s.Host.Click(GemsPath);
+        Assert.Equal(State.UpgradeZone, s.UI.CurrentState);
+        View.OpenUpgrades_Close();
+        s.Host.Seconds(0.2);
+
+        Assert.True(gems.ActiveSelf);
+        Assert.False(left.ActiveSelf);
+        Assert.False(right.ActiveSelf);
+        s.Host.Click(GemsPath);
+        Assert.Equal(State.AdsPopup, s.UI.CurrentState);
+    }
+
+    [Fact]
+    public void No_reward_bird_is_sent_while_the_view_is_open_and_one_in_the_air_cannot_be_seen_or_tapped()
+    {
+        using var s = new ExtrasHost(p =>
+        {
+            TutorialHost.AllDone(p);
+            p.SetString(GameConstants.BirdFlyFirstTime, GameConstants.No);
+        }, extra: [typeof(BirdsModule), typeof(TutorialModule)]);
+        var scheduler = s.Host.Get<RandomRewardHandler>(BirdsModule.CanvasName + "/" + BirdsModule.SchedulerName);
+        var bird = scheduler.birdsArray[0];
+        bird.SetActive(true);
+        // Held where it is, so the tap lands where the player saw it.
+        Tween.Kill(bird.Transform);
+        bird.Transform.LocalPosition = new(0, 300, 0);
+        s.Host.Frame();
+        var (min, max) = DrawList.WorldBounds(bird.Transform);
+        View.OpenUpgrades_Open(false);
+        s.Host.Seconds(1);
+        double cash = s.Wallet.CurrentBalance;
+        int gems = s.Wallet._totalGems;
+        s.Host.ClickAt((min + max) / 2);
+        Assert.Equal(cash, s.Wallet.CurrentBalance);
+        Assert.Equal(gems, s.Wallet._totalGems);
+
+        bird.SetActive(false);
+        for (int i = 0; i < 2 * (int)scheduler.delayRangeMax; i++)
+        {
+            s.Host.Seconds(1);
+            Assert.True(i < 1 || AllGrounded(scheduler.birdsArray), "a bird flew in the upgrade view");
+        }
+        View.OpenUpgrades_Close();
+        for (int i = 0; i < scheduler.delayRangeMax + 15 && AllGrounded(scheduler.birdsArray); i++) s.Host.Seconds(1);
+        Assert.False(AllGrounded(scheduler.birdsArray));
+    }
+
+    static bool AllGrounded(SceneObject[] birds) => Array.TrueForAll(birds, b => !b.ActiveSelf);
 
     [Theory]
     [InlineData(2, 3)]

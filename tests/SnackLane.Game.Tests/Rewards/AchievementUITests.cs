@@ -44,7 +44,16 @@ public class AchievementUITests
     [InlineData("en", AchievmentType.HireManagers, 6, "Hire 6 Managers")]
     [InlineData("es", AchievmentType.HireManagers, 1, "Contrata 1 gerente")]
     [InlineData("es", AchievmentType.BusinessUnlocked, 2, "Desbloquea 2 tiendas")]
-    public void A_count_goal_names_its_things_singular_after_one_and_plural_after_more(string lang, AchievmentType type, int quantity,
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 1, "Откройте 1 магазин")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 3, "Откройте 3 магазина")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 6, "Откройте 6 магазинов")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 12, "Откройте 12 магазинов")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 21, "Откройте 21 магазин")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 22, "Откройте 22 магазина")]
+    [InlineData("ru", AchievmentType.BusinessUnlocked, 111, "Откройте 111 магазинов")]
+    [InlineData("ru", AchievmentType.HireManagers, 1, "Наймите 1 управляющего")]
+    [InlineData("ru", AchievmentType.HireManagers, 5, "Наймите 5 управляющих")]
+    public void A_count_goal_names_its_things_in_the_form_its_number_takes(string lang, AchievmentType type, int quantity,
         string text)
     {
         using var s = new ExtrasHost();

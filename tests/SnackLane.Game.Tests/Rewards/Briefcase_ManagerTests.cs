@@ -3,6 +3,7 @@ using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Scenes;
+using SnackLane.Ui;
 using G = SnackLane.Core.GameConstants;
 using State = SnackLane.Ui.GameUI.State;
 
@@ -228,6 +229,27 @@ public class Briefcase_ManagerTests
         Assert.Same(s.Silver, s.Directory.Get_SelectedBriefcase());
         Assert.True(s.Silver.Briefcase_ReadytoOpen_Parent!.ActiveInHierarchy);
         Assert.Equal("4 Reward!", s.Silver.RewardCountText!.Text);
+    }
+
+    [Fact]
+    public void The_empty_card_row_shows_what_a_case_holds_until_a_card_is_revealed_and_again_after_continuing()
+    {
+        using var s = new RewardsHost(arrange: Stored(G.BriefcaseTypeNormal, 1));
+        s.Host.ClickAt(GameHost.CenterOf(s.Context.Hud.BottomBar[BottomBarSlot.Briefcase]!.GameObject));
+        s.Host.Seconds(0.5);
+        var preview = s.Host.Find("DialogCanvas/" + DialogsModule.HostName + "/" + nameof(State.BriefcasePanel) + "/Window/Preview");
+        Assert.True(preview.ActiveInHierarchy);
+
+        Reveal(s, s.Normal);
+        s.Host.Frame();
+        Assert.False(preview.ActiveSelf);
+        Reveal(s, s.Normal);
+        Reveal(s, s.Normal);
+        Assert.False(preview.ActiveSelf);
+
+        s.Host.ClickAt(GameHost.CenterOf(s.Normal.BriefCase_Continue_Btn!.GameObject));
+        s.Host.Frame();
+        Assert.True(preview.ActiveSelf);
     }
 
     [Fact]

@@ -116,6 +116,20 @@ public class RewardBirdsTests
         Assert.Equal(gemsAfter, wallet._totalGems);
     }
 
+    /// <summary>The decorative bird on show, failing the test if there are more.</summary>
+    static SceneObject? DecorativeBird(SCBirdsController flock)
+    {
+        SceneObject? found = null;
+        for (int i = 0; i < flock.Transform.ChildCount; i++)
+        {
+            var child = flock.Transform.GetChild(i).GameObject;
+            if (!child.ActiveSelf || child.GetComponent<Image>() is null) continue;
+            Assert.Null(found);
+            found = child;
+        }
+        return found;
+    }
+
     [Fact]
     public void A_decorative_crossing_of_12_s_with_its_2_s_and_1_s_gaps()
     {
@@ -124,16 +138,7 @@ public class RewardBirdsTests
         flock.enableBirdsB = false;
         flock.speed = 12;
         flock.SpawnBirdACallback();
-        SceneObject? Bird()
-        {
-            SceneObject? found = null;
-            for (int i = 0; i < flock.Transform.ChildCount; i++)
-            {
-                var child = flock.Transform.GetChild(i).GameObject;
-                if (child.ActiveSelf && child.GetComponent<Image>() is not null) found = child;
-            }
-            return found;
-        }
+        SceneObject? Bird() => DecorativeBird(flock);
         // Times from the side's start, in steps of a tenth of a second.
         s.Host.Seconds(1.9);
         Assert.Null(Bird());
@@ -155,5 +160,29 @@ public class RewardBirdsTests
         Assert.Null(Bird());
         s.Host.Seconds(0.3);
         Assert.NotNull(Bird());
+    }
+
+    // Restarted in mid-flight, the side lands its bird and flies the new crossing to its end: the landed flight's
+    // arrival time passes without cutting it short.
+    [Fact]
+    public void A_restart_in_mid_flight_lands_the_bird_and_the_new_crossing_runs_its_course()
+    {
+        using var s = Street(tutorialsDone: false);
+        var flock = s.Host.Get<SCBirdsController>(BirdsModule.CanvasName + "/DecorativeBirds");
+        flock.enableBirdsB = false;
+        flock.speed = 12;
+        flock.SpawnBirdACallback();
+        s.Host.Seconds(4);
+        Assert.NotNull(DecorativeBird(flock));
+        flock.SpawnBirdACallback();
+        Assert.Null(DecorativeBird(flock));
+        // The landed flight was due at 15 s; the new one set out at 6 s and arrives at 19 s.
+        s.Host.Seconds(12);
+        var bird = DecorativeBird(flock)!;
+        var at = bird.Transform.Position;
+        s.Host.Seconds(0.5);
+        Assert.NotEqual(at, bird.Transform.Position);
+        s.Host.Seconds(3);
+        Assert.Null(DecorativeBird(flock));
     }
 }

@@ -1,4 +1,5 @@
 using SnackLane.Core;
+using SnackLane.Platform;
 using SnackLane.Rewards;
 using SnackLane.Sounds;
 using SnackLane.Street.Traffic;
@@ -21,6 +22,12 @@ public sealed class StreetLifeFlowTests
         s.Host.Seconds(0.5);
         Assert.True(crowd.BuilderWorking);
         Assert.All(crowd.BuildersList, b => Assert.True(b.ActiveSelf));
+        // The site lies partly behind the shop's card: the builders draw over it.
+        var order = new DrawList();
+        order.Build(s.Host.Scene);
+        int card = FirstDrawn(order, s.Host.Find("Business_1/PurchasedPanel/Card"));
+        Assert.True(card >= 0);
+        Assert.All(crowd.BuildersList, b => Assert.True(FirstDrawn(order, b) > card, b.Name + " draws under the card"));
         // The last one home opens the shop with its animation.
         s.Until(() => crowd.BuildersList.TrueForAll(b => !b.ActiveSelf), 30);
         Assert.False(crowd.BuilderWorking);
@@ -54,6 +61,16 @@ public sealed class StreetLifeFlowTests
         s.Host.Seconds(1.5);
         Assert.Equal(cash + offer, wallet.CurrentBalance, 6);
         Assert.False(s.Vip.VIPDialogDialog!.ActiveSelf);
+    }
+
+    /// <summary>Where in the draw order the first graphic of <paramref name="obj"/> or its children comes; -1 if none is drawn.</summary>
+    static int FirstDrawn(DrawList order, SceneObject obj)
+    {
+        var items = order.Items;
+        for (int i = 0; i < items.Length; i++)
+            for (var t = items[i].Graphic.Transform; t is not null; t = t.Parent)
+                if (t.GameObject == obj) return i;
+        return -1;
     }
 
     [Fact]

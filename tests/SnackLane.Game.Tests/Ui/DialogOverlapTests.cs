@@ -2,18 +2,48 @@ using System.Numerics;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
 using SnackLane.Scenes;
+using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui;
 
 [Collection("Engine")]
 public class DialogOverlapTests
 {
-    [Fact]
-    public void No_two_controls_or_texts_of_a_dialog_window_cover_each_other()
+    static GameSceneFixture WholeGame()
     {
         var all = new Type[GameSceneBuilder.Modules.Count];
         for (int i = 0; i < all.Length; i++) all[i] = GameSceneBuilder.Modules[i].GetType();
-        using var scene = new GameSceneFixture(all, arrange: h => GameSceneFixture.Returning(h.Services.Prefs));
+        return new GameSceneFixture(all, arrange: h => GameSceneFixture.Returning(h.Services.Prefs));
+    }
+
+    static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    [Fact]
+    public void The_welcome_back_close_control_is_clear_of_every_hud_button_counter_and_the_level_bar()
+    {
+        using var scene = WholeGame();
+        scene.Context.UI.WelcomeBack(120, 50);
+        scene.Host.Seconds(1);
+        var close = DrawList.WorldBounds(scene.Host.Find("DialogCanvas/" + DialogsModule.HostName + "/WelcomeBackPanel/Window/Close").Transform);
+        var hud = new List<Transform>();
+        void Collect(Transform t)
+        {
+            var o = t.GameObject;
+            // A full-screen catcher behind a tray is no control to crowd.
+            bool catcher = t.RectSize.X >= Canvas.Width;
+            if ((o.GetComponent<Button>() is not null && !catcher) || o.Name is "GemPanel" or "CashPanel" or "Back" or "Badge") hud.Add(t);
+            for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i));
+        }
+        Collect(scene.Context.Hud.Canvas.Transform);
+        Assert.Contains(hud, t => t.GameObject.Name == SnackLane.Progression.PrestigeModule.PrestigeButtonName);
+        Assert.Empty(hud.FindAll(t => Overlap(close, DrawList.WorldBounds(t))).ConvertAll(t => t.GameObject.Name));
+    }
+
+    [Fact]
+    public void No_two_controls_or_texts_of_a_dialog_window_cover_each_other()
+    {
+        using var scene = WholeGame();
         scene.Host.Frame();
         var dialogs = scene.Context.Dialogs.Root.Transform;
         var faults = new List<string>();
@@ -34,8 +64,7 @@ public class DialogOverlapTests
             }
             for (int i = 0; i < items.Count; i++)
                 for (int j = i + 1; j < items.Count; j++)
-                    if (items[i].Min.X < items[j].Max.X && items[j].Min.X < items[i].Max.X
-                        && items[i].Min.Y < items[j].Max.Y && items[j].Min.Y < items[i].Max.Y)
+                    if (Overlap((items[i].Min, items[i].Max), (items[j].Min, items[j].Max)))
                         faults.Add(dialogs.GetChild(d).GameObject.Name + ": " + items[i].Name + " / " + items[j].Name);
         }
         Assert.Empty(faults);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using SnackLane.Core;
+using SnackLane.Platform;
 using SnackLane.Ui;
 
 namespace SnackLane.Game.Tests.Ui;
@@ -59,6 +61,31 @@ public class TutorialHandlerTests
         Assert.Equal(0, s.Shop(1).BusinessInfo.BusinessCount);
         s.Host.Click(TutorialHost.PathOf(s.Shop(0)) + "/PurchasePanel/BuyBusinessButton");
         Assert.Equal(1, s.Shop(0).BusinessInfo.BusinessCount);
+    }
+
+    [Fact]
+    public void A_drag_or_the_wheel_over_the_first_steps_dim_scrolls_the_street_and_the_pointer_stays_on_its_button()
+    {
+        using var s = new TutorialHost(storedStep: 0);
+        var content = s.Context.Street.Scroll.Content!;
+        var button = s.Host.Find(TutorialHost.PathOf(s.Shop(0)) + "/PurchasePanel/BuyBusinessButton");
+        var ring = s.Tutorial.RestaurantTutorialDialogs[0]!.GetComponent<TutorialSpotlight>()!.Ring!;
+        float top = content.LocalPosition.Y;
+        var beside = new Vector2(-300, -200);
+
+        s.Host.Press(beside);
+        s.Host.DragTo(beside + new Vector2(0, 400));
+        s.Host.Release();
+        s.Host.Frame();
+        Assert.True(content.LocalPosition.Y - top > 300);
+        Assert.True(Vector2.Distance(GameHost.CenterOf(button), new Vector2(ring.LocalPosition.X, ring.LocalPosition.Y)) < 1);
+        float dragged = content.LocalPosition.Y;
+        s.Host.Wheel(beside, 1);
+        Assert.True(content.LocalPosition.Y < dragged);
+
+        Assert.Equal(0, s.ShownOverlay());
+        Assert.Equal(0, s.StoredStep);
+        for (int i = 0; i < s.Street.Shops.Count; i++) Assert.Equal(0, s.Shop(i).BusinessInfo.BusinessCount);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using SnackLane.Core;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Street.Customers;
 using SnackLane.Street.Traffic;
 using SnackLane.Street.Vip;
@@ -72,6 +73,50 @@ public class TutorialVehicleTests
         Assert.Equal(1, s.Keys.Get_VehicleTutorial(3));
         Assert.False(tutorial.VIPCustomerVehicleTutorial!.ActiveSelf);
         Assert.True(tutorial.AllTutorialComplete());
+    }
+
+    public enum Cover { Dialog, UpgradeView, Introduction }
+
+    [Theory]
+    [InlineData(Cover.Dialog)]
+    [InlineData(Cover.UpgradeView)]
+    [InlineData(Cover.Introduction)]
+    public void The_VIP_vehicle_due_while_something_covers_the_street_waits_until_it_is_gone(Cover cover)
+    {
+        bool upgradeView = false;
+        using var s = new TutorialHost(storedStep: 5, features: [.. Features, typeof(CoinUpgradesModule)], arrange: p =>
+        {
+            TutorialHost.AllDone(p);
+            p.SetInt(GameConstants.VehicleTutorial + "1", 0);
+            p.SetInt(GameConstants.VehicleTutorial + "3", 0);
+        }, tutorial: t => t.UpgradeViewOpen = () => upgradeView);
+        var tutorial = s.Tutorial;
+        var vip = tutorial.VIPCustomerVehiclePrefab!;
+        tutorial.VehicleRewardTaken(1, "Helicopter");
+        tutorial.HelicopterTutorialPrefab!.SetActive(false);
+        Assert.Equal(State.Main, s.UI.CurrentState);
+        s.Host.Seconds(TutorialHandler.VipVehicleDelay - 5);
+        switch (cover)
+        {
+            case Cover.Dialog: s.UI.Show(State.WelcomeBackPanel); break;
+            case Cover.UpgradeView: upgradeView = true; break;
+            case Cover.Introduction: tutorial.CoinUpgradeTutorial!.SetActive(true); break;
+        }
+        var covered = s.UI.CurrentState;
+
+        s.Host.Seconds(25);
+        Assert.False(vip.ActiveSelf);
+        Assert.Equal(covered, s.UI.CurrentState);
+
+        switch (cover)
+        {
+            case Cover.Dialog: s.UI.DialogClose(); break;
+            case Cover.UpgradeView: upgradeView = false; break;
+            case Cover.Introduction: tutorial.CoinUpgradeTutorial!.SetActive(false); break;
+        }
+        s.Host.Frames(2);
+        Assert.True(vip.ActiveSelf);
+        Assert.Equal(State.Tutorial, s.UI.CurrentState);
     }
 
     [Fact]

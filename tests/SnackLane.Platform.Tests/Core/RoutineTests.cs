@@ -72,6 +72,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_waiting_for_fixed_steps_resumes_once_per_step_however_long_none_waited()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        int steps = 0;
+        host.Frames(3, 0.1f);
+        var run = h.StartRoutine(EveryStep());
+        host.Frame(0.1f);
+        Assert.Equal(5, steps);
+        h.StopRoutine(run);
+        host.Frames(3, 0.1f);
+        h.StartRoutine(EveryStep());
+        host.Frames(2, 0.1f);
+        Assert.Equal(15, steps);
+
+        IEnumerator<Wait> EveryStep()
+        {
+            while (true)
+            {
+                yield return Wait.FixedStep;
+                steps++;
+            }
+        }
+    }
+
+    [Fact]
     public void Routines_stop_with_their_object_and_on_request()
     {
         var (host, h) = Make();
@@ -97,5 +123,24 @@ public class RoutineTests
         var second = h.StartRoutine(Steps(h.Log, Wait.Seconds(1), "b"));
         h.StopRoutine(first);
         Assert.True(second.IsRunning);
+    }
+
+    // A kept body runs again after it finished or was stopped, each run calling once when its own wait is over.
+    [Fact]
+    public void A_delayed_call_runs_again_after_it_finished_or_was_stopped()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        var call = new DelayedCall(() => h.Log.Add("call@" + Time.FrameCount));
+        var run = h.StartRoutine(call.After(0.5f));
+        host.Frames(40);
+        Assert.Equal(["call@30"], h.Log);
+        Assert.False(run.IsRunning);
+        run = h.StartRoutine(call.After(0.5f));
+        host.Frames(10);
+        h.StopRoutine(run);
+        h.StartRoutine(call.After(1f));
+        host.Frames(120);
+        Assert.Equal(["call@30", "call@110"], h.Log);
     }
 }

@@ -45,4 +45,24 @@ public class WidgetAllocationTests
         Assert.InRange(seen, 0f, 1f);
         Assert.NotEqual(1f, scroll.NormalizedPosition);
     }
+
+    // A figure copied before it set any parameter sets its first ones mid-game, on its first stand or run.
+    [Fact]
+    public void The_first_parameters_of_a_copied_animator_allocate_nothing()
+    {
+        using var s = new TweenScene();
+        var template = new SceneObject("Figure", active: false);
+        template.AddComponent<Animator>();
+        var animator = SceneObject.Instantiate(template, null).GetComponent<Animator>()!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetBool("IsStanding", true);
+        animator.SetBool("IsRunning", true);
+        animator.SetFloat("Speed", 2f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(animator.GetBool("IsStanding") && animator.GetBool("IsRunning"));
+        Assert.Equal(2f, animator.GetFloat("Speed"));
+    }
 }

@@ -86,8 +86,11 @@ public sealed class ManagersModule : IGameModule
             State = DialogFrame.Body(w, "State", "", 330, 150, 40, x: 110, width: 520),
         };
         detail.State!.Wrap = true;
-        string level = LocalText.Get("MANAGER DIA_LEVEL", "Level");
-        string[] captions = [LocalText.Get("MANAGER DIA_HIRE", "Hire"), level + " 2", level + " 3", level + " 4"];
+        LocalString[] captions =
+        [
+            LocalText.Of("MANAGER DIA_HIRE", "Hire"), LocalText.Of("MANAGER DIA_LEVEL", "Level", "", " 2"),
+            LocalText.Of("MANAGER DIA_LEVEL", "Level", "", " 3"), LocalText.Of("MANAGER DIA_LEVEL", "Level", "", " 4"),
+        ];
         for (int i = 0; i < ManagerDetail.Steps; i++)
         {
             float rowY = 120 - i * 170;

@@ -50,9 +50,17 @@ public sealed class MoneyTreeUi : Component
 
     MoneyTreeModel Tree => (_moneyTreeHandler ??= GameObject.GetComponent<MoneyTreeHandler>() ?? GameObject.AddComponent<MoneyTreeHandler>()).MoneyTreeInfo;
 
-    protected override void OnEnable() => GameHandler.OnUpdateBalance += UpdateUI;
+    protected override void OnEnable()
+    {
+        GameHandler.OnUpdateBalance += UpdateUI;
+        GameEvents.LanguageChanged += ShowInvitation;
+    }
 
-    protected override void OnDisable() => GameHandler.OnUpdateBalance -= UpdateUI;
+    protected override void OnDisable()
+    {
+        GameHandler.OnUpdateBalance -= UpdateUI;
+        GameEvents.LanguageChanged -= ShowInvitation;
+    }
 
     protected override void Start() => _moneyTreeHandler ??= GameObject.GetComponent<MoneyTreeHandler>();
 
@@ -122,9 +130,15 @@ public sealed class MoneyTreeUi : Component
         }
         tapCounter += Time.DeltaTime;
         if (tapCounter < LabelResetSeconds) return;
-        if (_profitText is not null) _profitText.Text = LocalText.Get("MONEYTREE_TAP", TapToEarnText);
+        ShowInvitation();
         _profitBarImage?.SetActive(true);
         tapCounter = 0;
+    }
+
+    /// <summary>"Tap To Earn", unless a streak shows its amount.</summary>
+    void ShowInvitation()
+    {
+        if (!buttonClicked && _profitText is not null) _profitText.Text = LocalText.Get("MONEYTREE_TAP", TapToEarnText);
     }
 
     public IEnumerator<Wait> DisableCashAnimation()

@@ -66,6 +66,14 @@ public sealed partial class GameHandler
         }
     }
 
+    /// <summary>The dialog's texts in the language just chosen: the messages, the factors and the shown page's price.</summary>
+    public void RelabelPrestigeDialogue()
+    {
+        MarkPurchasedEnvironments();
+        PreviousPage = -1;
+        ReadyPrestigeDialogue();
+    }
+
     /// <summary>The page view's page-change handler; a page already handled is not handled again.</summary>
     public void PrestigeButtonUpdateWithScroll()
     {

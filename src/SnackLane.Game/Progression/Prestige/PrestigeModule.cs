@@ -71,9 +71,19 @@ public sealed class PrestigeModule : IGameModule
         ui.PrestigeSystemPricesEnvironmentText = prices;
         ui.PrestigeSystemMessageEnvironmentText = messages;
         ui.PrestigeSystemFactorText = factors;
-        ui.PrestigeSystemMessageEnvironment = design.Messages();
-        for (int i = 0; i < count; i++)
-            ui.PrestigeSystemMessageEnvironment[i] = LocalText.Get("TRAVEL_MESSAGE" + (i + 1), ui.PrestigeSystemMessageEnvironment[i] ?? "");
+        var english = design.Messages();
+        ui.PrestigeSystemMessageEnvironment = new string?[english.Length];
+        void Localise()
+        {
+            for (int i = 0; i < english.Length; i++)
+                ui.PrestigeSystemMessageEnvironment[i] = LocalText.Get("TRAVEL_MESSAGE" + (i + 1), english[i] ?? "");
+        }
+        Localise();
+        GameEvents.LanguageChanged += () =>
+        {
+            Localise();
+            wallet.RelabelPrestigeDialogue();
+        };
 
         var buy = DialogFrame.WideButton(w, "BuyButton", LocalText.Of("TRAVEL DIA_MOVE", "Move"), SpriteCatalog.ButtonGray, 0, -480, wallet.ClickOnPretigeButton);
         ui.PrestigeSystemBuyButton = (Image)buy.TargetGraphic!;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Sounds;
@@ -34,6 +36,9 @@ public sealed class RestaurantUpgradesModule : IGameModule
         var view = new SceneObject(nameof(Resturants_Upgrades)).AddComponent<Resturants_Upgrades>();
         view.keys = context.Economy.Keys;
         view.ButtomPanel = context.Hud.BottomBar.Root;
+        // The birds join the overlays after this module, so the list is read once the scene is complete.
+        var hudSlots = context.Hud;
+        GameEvents.SceneStarted += () => view.NecessaryObjects = [.. hudSlots.Overlays];
         view.UpgradeRandomInstruction = new string[Hints.Length];
         for (int i = 0; i < Hints.Length; i++) view.UpgradeRandomInstruction[i] = LocalText.Get(Hints[i].Key, Hints[i].English);
         if (context.UI.AloneGem?.Transform.Parent is { } gems) view.GemParent = gems.GameObject.AddComponent<DrawLayer>();
@@ -57,8 +62,18 @@ public sealed class RestaurantUpgradesModule : IGameModule
         }
 
         var hud = BuildHud(view);
-        backdrop.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(() => hud.SetActive(true));
-        backdrop.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(() => hud.SetActive(false));
+        var content = street.Content.Transform;
+        float viewHeight = shops.Count == 0 ? street.Height : PanelsHeight(view.RestaurantUpdgrade[^1], step);
+        backdrop.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(() =>
+        {
+            hud.SetActive(true);
+            SetHeight(content, viewHeight);
+        });
+        backdrop.AddComponent<OnDisableEvent>().m_MyEvent.AddListener(() =>
+        {
+            hud.SetActive(false);
+            SetHeight(content, street.Height);
+        });
         context.Hud.BottomBar.Add(BottomBarSlot.Upgrades, "HUD_UPGRADES", "Upgrades", SpriteCatalog.IconUpgrades, () =>
         {
             GameSoundsHandler.instance?.ClickFXSound();
@@ -74,6 +89,14 @@ public sealed class RestaurantUpgradesModule : IGameModule
         for (int i = 1; i < shops.Count; i++) step = Math.Min(step, shops[i - 1].Position.Y - shops[i].Position.Y);
         return step == float.MaxValue ? 0 : step;
     }
+
+    /// <summary>
+    /// The street's scroll length in the view: down to the last panel and the margin the street keeps under its last
+    /// shop. The panels leave out the street's open lot, so the full street would scroll on into bare blueprint.
+    /// </summary>
+    static float PanelsHeight(SceneObject lastPanel, float step) => -lastPanel.Transform.LocalPosition.Y + step / 2 + StreetModule.BottomRoom;
+
+    static void SetHeight(Transform content, float height) => content.RectSize = new Vector2(content.RectSize.X, height);
 
     /// <summary>Blueprint tiles over the whole street, drawn over the shops' scenery and under their upgrade panels.</summary>
     static SceneObject Backdrop(StreetView street)

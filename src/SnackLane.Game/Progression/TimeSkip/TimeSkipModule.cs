@@ -67,6 +67,8 @@ public sealed class TimeSkipModule : IGameModule
         Widgets.Image(row, "Clock", SpriteCatalog.IconClock, -330, 0, 130, 130);
         var title = Widgets.Text(row, "Title", Length(offer), -60, 40, 380, 80, 54, DialogFrame.Ink, TextAlign.Left);
         title.Outline = false;
+        // The unit's form follows the count in the language shown, so a switch writes it afresh.
+        GameEvents.LanguageChanged += () => title.Text = Length(offer);
         Widgets.Image(row, "Coin", SpriteCatalog.Coin, -225, -40, 56, 56);
         var gain = Widgets.Text(row, "Gain", "", -40, -40, 310, 64, 42, Earn, TextAlign.Left);
         gain.Outline = false;
@@ -84,10 +86,9 @@ public sealed class TimeSkipModule : IGameModule
     static string Length(TimeSkipOffer offer)
     {
         string n = offer.Amount.ToString(CultureInfo.InvariantCulture);
-        bool one = offer.Amount == 1;
         string unit = offer.Hours
-            ? (one ? LocalText.Get("TIMESKIP_HOUR", "Hour") : LocalText.Get("TIMESKIP_HOURS", "Hours"))
-            : (one ? LocalText.Get("TIMESKIP_DAY", "Day") : LocalText.Get("TIMESKIP_DAYS", "Days"));
+            ? LocalText.Counted(offer.Amount, "TIMESKIP_HOUR", "Hour", "TIMESKIP_HOURS_FEW", "Hours", "TIMESKIP_HOURS", "Hours")
+            : LocalText.Counted(offer.Amount, "TIMESKIP_DAY", "Day", "TIMESKIP_DAYS_FEW", "Days", "TIMESKIP_DAYS", "Days");
         return n + " " + unit;
     }
 

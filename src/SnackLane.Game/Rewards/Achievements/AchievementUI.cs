@@ -124,24 +124,19 @@ public sealed class AchievementUI : Component
         string n = goal.Quantity.ToString(CultureInfo.InvariantCulture);
         return goal.Type switch
         {
-            AchievmentType.BusinessUnlocked => Join(T(GameConstants.ACHIEVEMENTS_DIA_UNLOCK, "Open"), n, goal.Quantity switch
-            {
-                1 => T(GameConstants.ACHIEVEMENTS_DIA_Building, "Shop"),
-                >= 2 => T(GameConstants.ACHIEVEMENTS_DIA_Buildings, "Shops"),
-                _ => null,
-            }),
+            AchievmentType.BusinessUnlocked => Join(T(GameConstants.ACHIEVEMENTS_DIA_UNLOCK, "Open"), n, goal.Quantity < 1 ? null
+                : LocalText.Counted(goal.Quantity, GameConstants.ACHIEVEMENTS_DIA_Building, "Shop", GameConstants.ACHIEVEMENTS_DIA_Buildings_FEW,
+                    "Shops", GameConstants.ACHIEVEMENTS_DIA_Buildings, "Shops")),
             AchievmentType.BusinessUpgrades => Join(T(GameConstants.ACHIEVEMENTS_DIA_UPGRADE, "Upgrade a shop to"), n,
                 T(GameConstants.MANAGER_DIA_LEVEL, "Level")),
             AchievmentType.ProfitEarned => T(GameConstants.ACHIEVEMENTS_DIA_EARN, "Earn") + ": " + MoneyFormat.Default(goal.AmountEarned) + "$",
-            AchievmentType.HireManagers => Join(T(GameConstants.ACHIEVEMENTS_DIA_HIRE, "Hire"), n, goal.Quantity switch
-            {
-                1 => T(GameConstants.ACHIEVEMENTS_DIA_Manager, "Manager"),
-                >= 2 => T(GameConstants.ACHIEVEMENTS_DIA_Mangers, "Managers"),
-                _ => null,
-            }),
+            AchievmentType.HireManagers => Join(T(GameConstants.ACHIEVEMENTS_DIA_HIRE, "Hire"), n, goal.Quantity < 1 ? null
+                : LocalText.Counted(goal.Quantity, GameConstants.ACHIEVEMENTS_DIA_Manager, "Manager", GameConstants.ACHIEVEMENTS_DIA_Mangers_FEW,
+                    "Managers", GameConstants.ACHIEVEMENTS_DIA_Mangers, "Managers")),
             AchievmentType.TapRewardsUnlocked => Join(T(GameConstants.ACHIEVEMENTS_DIA_CASHMAKER, "Tap the money tree"),
                 (goal.IsCollected ? n : storedTaps.ToString(CultureInfo.InvariantCulture)) + " / " + n,
-                T(GameConstants.ACHIEVEMENTS_DIA_Times, "times")),
+                LocalText.Counted(goal.Quantity, GameConstants.ACHIEVEMENTS_DIA_Times_ONE, "time", GameConstants.ACHIEVEMENTS_DIA_Times_FEW,
+                    "times", GameConstants.ACHIEVEMENTS_DIA_Times, "times")),
             _ => "",
         };
     }

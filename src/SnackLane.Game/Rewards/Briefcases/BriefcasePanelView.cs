@@ -11,6 +11,8 @@ namespace SnackLane.Rewards;
 /// </summary>
 public sealed class BriefcasePanelView
 {
+    /// <summary>Between the middles of two cards of a line-up.</summary>
+    public const float CardSpacing = 215f;
     const float TabsY = 610f;
     const float CardsY = 340f;
     const float CaseY = -40f;
@@ -27,6 +29,7 @@ public sealed class BriefcasePanelView
     {
         _window = window;
         Cards = Widgets.Node(window, "Cards", 0, CardsY, 0, 0).Transform;
+        BuildPreview(window, Cards);
         Case = Widgets.Image(window, "Briefcase", SpriteCatalog.BriefcaseNormal, 0, CaseY);
         Case.RaycastTarget = false;
 
@@ -74,7 +77,7 @@ public sealed class BriefcasePanelView
     public Vector3 PopUpPosition => new(0, CaseY - CardsY, 0);
 
     /// <summary>A grade's tab with its picture and stock badge; the tab's grade fills the badge.</summary>
-    public void Tab(Briefcase_Manager grade, float x, string caption, Action onClick)
+    public void Tab(Briefcase_Manager grade, float x, LocalString caption, Action onClick)
     {
         var tab = Widgets.Button(_window, grade.BriefcaseCurrenttype + "Tab", SpriteCatalog.ButtonOrange, x, TabsY, 380, 130, onClick);
         Widgets.Image(tab.GameObject, "Icon", grade.MyBriefcaseSprite ?? SpriteCatalog.BriefcaseNormal, -120, 4, 96, 80).RaycastTarget = false;
@@ -98,27 +101,58 @@ public sealed class BriefcasePanelView
         }
     }
 
+    /// <summary>The three kinds of card face up with a question mark for their amount, and what they stand for.</summary>
+    static void BuildPreview(SceneObject window, Transform cards)
+    {
+        var preview = Widgets.Node(window, "Preview", 0, CardsY, 0, 0);
+        var kinds = new (Sprite Card, Sprite Icon, int Icons)[]
+        {
+            (SpriteCatalog.CardCash, SpriteCatalog.Coin, 3), (SpriteCatalog.CardGems, SpriteCatalog.Gem, 3),
+            (SpriteCatalog.CardHours, SpriteCatalog.IconClock, 0),
+        };
+        for (int k = 0; k < kinds.Length; k++)
+        {
+            var card = Face(preview, "Card" + k, kinds[k].Card, kinds[k].Icon, kinds[k].Icons);
+            card.Transform.LocalPosition = new Vector3((k - 1) * CardSpacing, 20, 0);
+            var amount = card.Transform.Find("Amount")!.GameObject.GetComponent<TextLabel>()!;
+            amount.Text = "?";
+        }
+        var caption = DialogFrame.Body(preview, "Caption", LocalText.Of("BRIEFCASE INSIDE", "Cash, gems or hours of income in every case!"),
+            -175, 100, 44);
+        caption.Wrap = true;
+        var watcher = window.AddComponent<BriefcaseRewardPreview>();
+        watcher.Cards = cards;
+        watcher.Preview = preview;
+    }
+
     /// <summary>A card with <paramref name="icons"/> small icons on its band (or one still picture) and its amount below.</summary>
     static SceneObject Card(SceneObject parent, string name, Sprite card, Sprite icon, int icons)
     {
-        var root = Widgets.Image(parent, name, card, 0, 0).GameObject;
+        var root = Face(parent, name, card, icon, icons);
         var sprites = root.AddComponent<Sprites>();
         var flying = new Transform[icons];
         var home = new Vector3[icons];
         for (int i = 0; i < icons; i++)
         {
-            var image = Widgets.Image(root, "Icon" + i, icon, (i - 1) * 46f, 40 + (i == 1 ? 14 : 0), 72, 72);
-            image.RaycastTarget = false;
-            flying[i] = image.Transform;
-            home[i] = image.Transform.LocalPosition;
+            flying[i] = root.Transform.Find("Icon" + i)!;
+            home[i] = flying[i].LocalPosition;
         }
-        if (icons == 0) Widgets.Image(root, "Icon", icon, 0, 46, 96, 96).RaycastTarget = false;
         sprites.animation_sprites = flying;
         sprites.OriginalPos = home;
+        sprites.Amount_Text = root.Transform.Find("Amount")!.GameObject.GetComponent<TextLabel>();
+        sprites.MySelf = root.Transform;
+        return root;
+    }
+
+    /// <summary>The card's picture, its icons on the band and its amount label below.</summary>
+    static SceneObject Face(SceneObject parent, string name, Sprite card, Sprite icon, int icons)
+    {
+        var root = Widgets.Image(parent, name, card, 0, 0).GameObject;
+        for (int i = 0; i < icons; i++)
+            Widgets.Image(root, "Icon" + i, icon, (i - 1) * 46f, 40 + (i == 1 ? 14 : 0), 72, 72).RaycastTarget = false;
+        if (icons == 0) Widgets.Image(root, "Icon", icon, 0, 46, 96, 96).RaycastTarget = false;
         var amount = Widgets.Text(root, "Amount", "", 0, -78, 170, 64, 44, Ink);
         amount.Outline = false;
-        sprites.Amount_Text = amount;
-        sprites.MySelf = root.Transform;
         return root;
     }
 }

@@ -174,7 +174,10 @@ public sealed partial class Briefcase_Manager : Component
         if (AvailibleRewardCount is not null) AvailibleRewardCount.Text = stock.ToString(CultureInfo.InvariantCulture);
         AvailibleRewardCount_Parent?.SetActive(stock > 0);
         if (!Shown) return;
-        if (RewardCountText is not null) RewardCountText.Text = Briefcase.OpenRewardCount.ToString(CultureInfo.InvariantCulture) + LocalText.Get("BRIEFCASE REWARDS", " Reward!");
+        int left = Briefcase.OpenRewardCount;
+        if (RewardCountText is not null)
+            RewardCountText.Text = left.ToString(CultureInfo.InvariantCulture)
+                + LocalText.Counted(left, "BRIEFCASE REWARDS_ONE", " Reward!", "BRIEFCASE REWARDS_FEW", " Reward!", "BRIEFCASE REWARDS", " Reward!");
         Buy_Briefcase?.SetActive(stock <= 0);
         Briefcase_ReadytoOpen_Parent?.SetActive(stock > 0);
         if (BuyBriefcaseGems_Text is not null) BuyBriefcaseGems_Text.Text = GemsCount.ToString(CultureInfo.InvariantCulture);

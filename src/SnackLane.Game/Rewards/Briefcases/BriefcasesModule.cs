@@ -12,7 +12,6 @@ namespace SnackLane.Rewards;
 public sealed class BriefcasesModule : IGameModule
 {
     public const int FlightSortingOrder = 22;
-    const float CardSpacing = 215f;
 
     public void Build(GameSceneContext context)
     {
@@ -35,8 +34,8 @@ public sealed class BriefcasesModule : IGameModule
         directory.NormalBriefCaseManager = normal;
         directory.SilverBriefCaseManager = silver;
         directory.SelectedBriefCase = normal;
-        view.Tab(normal, -215, LocalText.Get("BRIEFCASE NORMAL", "Standard"), () => Select(1));
-        view.Tab(silver, 215, LocalText.Get("BRIEFCASE SILVER", "Silver"), () => Select(2));
+        view.Tab(normal, -215, LocalText.Of("BRIEFCASE NORMAL", "Standard"), () => Select(1));
+        view.Tab(silver, 215, LocalText.Of("BRIEFCASE SILVER", "Silver"), () => Select(2));
 
         button.OnClick.AddListener(() =>
         {
@@ -115,7 +114,7 @@ public sealed class BriefcasesModule : IGameModule
         for (int n = 1; n <= most; n++)
         {
             sets[n - 1] = new Vector3[n];
-            for (int i = 0; i < n; i++) sets[n - 1][i] = new Vector3((i - (n - 1) / 2f) * CardSpacing, 0, 0);
+            for (int i = 0; i < n; i++) sets[n - 1][i] = new Vector3((i - (n - 1) / 2f) * BriefcasePanelView.CardSpacing, 0, 0);
         }
         return sets;
     }

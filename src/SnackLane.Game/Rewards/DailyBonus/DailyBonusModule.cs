@@ -47,7 +47,7 @@ public sealed class DailyBonusModule : IGameModule
         Tiles(w, days, bonus);
         FlyOuts(bonus, ui);
 
-        var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Get("DAILY COLLECT", OTDailyBonus.CollectCaption), SpriteCatalog.ButtonGreen, 0, -390,
+        var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Of("DAILY COLLECT", OTDailyBonus.CollectCaption), SpriteCatalog.ButtonGreen, 0, -390,
             () => bonus.GiveRewardBtn(0));
         bonus.RewardCollectButton = collect;
         bonus.RewardButtonImage = (Image)collect.TargetGraphic!;
@@ -82,7 +82,7 @@ public sealed class DailyBonusModule : IGameModule
             float y = FirstRowY - row * (TileHeight + TileGap);
             var tile = Widgets.Image(window, "Day" + (i + 1).ToString(CultureInfo.InvariantCulture), SpriteCatalog.DayTileLocked, x, y, TileWidth, TileHeight);
             tile.RaycastTarget = false;
-            var caption = Widgets.Text(tile.GameObject, "Caption", LocalText.Get("DAILY DAY", "Day") + " " + (i + 1).ToString(CultureInfo.InvariantCulture),
+            var caption = Widgets.Text(tile.GameObject, "Caption", LocalText.Of("DAILY DAY", "Day", "", " " + (i + 1).ToString(CultureInfo.InvariantCulture)),
                 0, 96, 180, 44, 36);
             caption.ShrinkToFit = true;
             kinds[i] = days[i].ToRewardInfo();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Ui;
@@ -119,7 +118,7 @@ public sealed partial class OTDailyBonus : Component
         int second = (int)TimeLeft;
         if (second == _shownSecond || DailyRewardDailog is not { ActiveInHierarchy: true } || RewardCollectButtonText is null) return;
         _shownSecond = second;
-        RewardCollectButtonText.Text = TimeInProperFormatInseconds(TimeLeft);
+        ClockText.Show(RewardCollectButtonText, SpanOf(TimeLeft));
     }
 
     protected override void OnApplicationFocus(bool focus)
@@ -143,11 +142,9 @@ public sealed partial class OTDailyBonus : Component
     static int WholeDaysSince(long stamp) => (int)Math.Min(PrefEncoding.SecondsSinceStamp(stamp) / DayStampSeconds, int.MaxValue);
 
     /// <summary>hh:mm:ss of a number of seconds; whole days are dropped.</summary>
-    public string TimeInProperFormatInseconds(double time)
-    {
-        var span = TimeSpan.FromSeconds(Math.Max(0, time));
-        return string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", span.Hours, span.Minutes, span.Seconds);
-    }
+    public string TimeInProperFormatInseconds(double time) => ClockText.Text(SpanOf(time));
+
+    static TimeSpan SpanOf(double time) => TimeSpan.FromSeconds(Math.Max(0, time));
 
     bool RewardReady(int d)
     {

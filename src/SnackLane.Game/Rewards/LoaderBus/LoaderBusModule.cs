@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
@@ -54,6 +55,7 @@ public sealed class LoaderBusModule : IGameModule
             bus.Btn_LoadBus_Reward);
         bus.LoadBus_Btn = load;
         bus.LoadBtn_Text = DialogFrame.CaptionOf(load);
+        GameEvents.LanguageChanged += bus.ShowLoadCaption;
         var collect = DialogFrame.WideButton(w, "CollectButton", LocalText.Of("LOADERBUS COLLECT", "Collect!"), SpriteCatalog.ButtonOrange,
             0, -420, bus.Btn_CollectReward);
         collect.GameObject.SetActive(false);

@@ -42,7 +42,7 @@ public sealed partial class LoaderBusRewardHandler
         k?.Set_LoaderBusBoxNumber(0);
         BoxesCount = 0;
         LoadLook();
-        if (LoadBtn_Text is not null) LoadBtn_Text.Text = LocalText.Get("LOADERBUS LOAD", LoadCaption);
+        ShowLoadCaption();
         SetLoadButtonLook(NormalButtonImage, OnColor, true);
         HideAllBoxes();
         if (DialogBoxes.Length > 0) SetY(DialogBoxes[0].Transform, AboveY);

@@ -151,7 +151,7 @@ public sealed partial class LoaderBusRewardHandler : Component
         else if (second != _shownSecond)
         {
             _shownSecond = second;
-            DeliveryTimer_Text.Text = Clock?.TimeInProperFormat(timeLeft) ?? "";
+            TimeManager.ShowTimeInProperFormat(DeliveryTimer_Text, timeLeft);
         }
     }
 
@@ -200,7 +200,16 @@ public sealed partial class LoaderBusRewardHandler : Component
         if (BoxesCount < Capacity) return;
         SetLoadButtonLook(GreyButtonImage, OffColor, false);
         Donttouch = true;
-        if (LoadBtn_Text is not null) LoadBtn_Text.Text = LocalText.Get("LOADERBUS UNAVAILABLE", UnavailableCaption);
+        ShowLoadCaption();
+    }
+
+    /// <summary>"Load" while a box fits, else "Unavailable"; also written again when the language changes.</summary>
+    public void ShowLoadCaption()
+    {
+        if (LoadBtn_Text is null) return;
+        LoadBtn_Text.Text = BoxesCount < Capacity
+            ? LocalText.Get("LOADERBUS LOAD", LoadCaption)
+            : LocalText.Get("LOADERBUS UNAVAILABLE", UnavailableCaption);
     }
 
     void SetLoadButtonLook(Sprite? sprite, Color caption, bool outline)

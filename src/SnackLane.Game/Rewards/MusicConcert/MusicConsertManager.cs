@@ -217,9 +217,8 @@ public sealed partial class MusicConsertManager : Component
 
     void ShowTimeLeft()
     {
-        string text = Clock.TimeInProperFormat(TimeLeft);
-        if (TimerText is not null) TimerText.Text = text;
-        if (EnableConsertBtnText is not null) EnableConsertBtnText.Text = text;
+        TimeManager.ShowTimeInProperFormat(TimerText, TimeLeft);
+        TimeManager.ShowTimeInProperFormat(EnableConsertBtnText, TimeLeft);
     }
 
     void EndConsert()

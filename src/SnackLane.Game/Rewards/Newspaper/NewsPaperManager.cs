@@ -151,9 +151,8 @@ public sealed class NewsPaperManager : Component
 
     void ShowTimeLeft()
     {
-        string text = Clock.TimeInProperFormat(timeleft);
-        SetCaption(text);
-        if (NewsPaperTimer is not null) NewsPaperTimer.Text = text;
+        TimeManager.ShowTimeInProperFormat(TimerText, timeleft);
+        TimeManager.ShowTimeInProperFormat(NewsPaperTimer, timeleft);
     }
 
     void EndScoop()

@@ -79,10 +79,10 @@ public sealed class OffersModule : IGameModule
         var w = d.Window;
         ui.SpecialOfferDailog = w;
         DialogFrame.Body(w, "Gift", LocalText.Of("OFFER DIA_GIFT", "A gift from the street, free today:"), 345, 70, 44);
-        var clock = Tile(w, "Income", SpriteCatalog.IconClock, LocalText.Get("OFFER DIA_INCOME", "of income"), -215, 170);
-        var coins = Tile(w, "Cash", SpriteCatalog.Coin, LocalText.Get("OFFER DIA_CASH", "cash"), 215, 170);
-        var cases = Tile(w, "Briefcases", SpriteCatalog.IconBriefcase, LocalText.Get("OFFER DIA_BRIEFCASES", "briefcases"), -215, -75);
-        var gems = Tile(w, "Gems", SpriteCatalog.Gem, LocalText.Get("OFFER DIA_GEMS", "gems"), 215, -75);
+        var clock = Tile(w, "Income", SpriteCatalog.IconClock, LocalText.Of("OFFER DIA_INCOME", "of income"), -215, 170);
+        var coins = Tile(w, "Cash", SpriteCatalog.Coin, LocalText.Of("OFFER DIA_CASH", "cash"), 215, 170);
+        var cases = Tile(w, "Briefcases", SpriteCatalog.IconBriefcase, LocalText.Of("OFFER DIA_BRIEFCASES", "briefcases"), -215, -75);
+        var gems = Tile(w, "Gems", SpriteCatalog.Gem, LocalText.Of("OFFER DIA_GEMS", "gems"), 215, -75);
         ui.SpecialOfferClockAmountText = clock.Amount;
         ui.SpecialOfferCoinsAmountText = coins.Amount;
         ui.SpecialOfferBriefcaseAmountText = cases.Amount;
@@ -119,7 +119,7 @@ public sealed class OffersModule : IGameModule
         ui.RandomGemOfferAnimations = [FlyOut(flight, gem.Transform, ui.AloneGem?.Transform, ui, gem: true)];
     }
 
-    static (TextLabel Amount, Transform Icon) Tile(SceneObject window, string name, Sprite icon, string caption, float x, float y)
+    static (TextLabel Amount, Transform Icon) Tile(SceneObject window, string name, Sprite icon, LocalString caption, float x, float y)
     {
         var tile = Widgets.Image(window, name, SpriteCatalog.ListItem, x, y, 400, 220).GameObject;
         var image = Widgets.Image(tile, "Icon", icon, -110, 0, 120, 120);

@@ -106,7 +106,7 @@ public sealed class SpecialOfferManager : Component
 
     void ShowTimeLeft()
     {
-        if (Screen?.SpecialOfferTimeLeftText is { } label) label.Text = Clock.TimeInProperFormat(timeleft);
+        TimeManager.ShowTimeInProperFormat(Screen?.SpecialOfferTimeLeftText, timeleft);
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -58,14 +58,12 @@ public sealed class AdsModule : IGameModule
         ads.cashSelectedSprite = SpriteCatalog.ButtonOrange;
         ads.gemsUnselectedSprite = SpriteCatalog.ButtonGray;
         ads.cashUnselectedSprite = SpriteCatalog.ButtonGray;
-        string gems = LocalText.Get("STORE DIA_GEMS", "Gems");
-        string cash = LocalText.Get("STORE DIA_CASH", "Cash");
-        ads.gemsButton = Tab(w, "GemsTab", gems, SpriteCatalog.Gem, -210, ads.GemsSelected);
-        ads.cashButton = Tab(w, "CashTab", cash, SpriteCatalog.Coin, 210, ads.CashSelected);
+        ads.gemsButton = Tab(w, "GemsTab", LocalText.Of("STORE DIA_GEMS", "Gems"), SpriteCatalog.Gem, -210, ads.GemsSelected);
+        ads.cashButton = Tab(w, "CashTab", LocalText.Of("STORE DIA_CASH", "Cash"), SpriteCatalog.Coin, 210, ads.CashSelected);
         (ads.gemsPanel, ads.gemsVideoAdButton) = Offer(w, "GemsPanel", SpriteCatalog.Gem,
-            AdsManager.StoreVideoGems + " " + gems, ads.GetGems);
+            LocalText.Of("STORE DIA_GEMS", "Gems", AdsManager.StoreVideoGems + " ", ""), ads.GetGems);
         (ads.CashPanel, ads.cashVideoAdButton) = Offer(w, "CashPanel", SpriteCatalog.Coin,
-            MoneyFormat.Default(AdsManager.StoreVideoCash) + " " + cash, ads.GetCash);
+            LocalText.Of("STORE DIA_CASH", "Cash", MoneyFormat.Default(AdsManager.StoreVideoCash) + " ", ""), ads.GetCash);
         ads.GemsSelected();
         return d;
     }
@@ -83,7 +81,7 @@ public sealed class AdsModule : IGameModule
         DialogFrame.WideButton(w, "WatchButton", LocalText.Of("POPUP_WATCH", "Watch"), SpriteCatalog.ButtonOrange, 0, -240, ads.ShowRewardedVideo);
     }
 
-    static Image Tab(SceneObject window, string name, string caption, Sprite icon, float x, Action onClick)
+    static Image Tab(SceneObject window, string name, LocalString caption, Sprite icon, float x, Action onClick)
     {
         var button = Widgets.Button(window, name, SpriteCatalog.ButtonGray, x, 330, 380, 130, onClick);
         Widgets.Image(button.GameObject, "Icon", icon, -120, 4, 80, 80);
@@ -91,7 +89,7 @@ public sealed class AdsModule : IGameModule
         return (Image)button.TargetGraphic!;
     }
 
-    static (SceneObject Panel, SceneObject VideoButton) Offer(SceneObject window, string name, Sprite icon, string amount, Action onWatch)
+    static (SceneObject Panel, SceneObject VideoButton) Offer(SceneObject window, string name, Sprite icon, LocalString amount, Action onWatch)
     {
         var panel = Widgets.Node(window, name, 0, -90, DialogFrame.WindowWidth - 80, 640);
         var card = Widgets.Image(panel, "Card", SpriteCatalog.ListItem, 0, 110, 820, 320).GameObject;

@@ -45,5 +45,6 @@ public sealed class AnalyticsModule : IGameModule
             Show();
         });
         window.Transform.Parent!.GameObject.AddComponent<OnEnableEvent>().m_MyEvent.AddListener(Show);
+        GameEvents.LanguageChanged += Show;
     }
 }

@@ -1,3 +1,4 @@
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
@@ -29,10 +30,17 @@ public sealed class NotificationsModule : IGameModule
         bar.keys = context.Economy.Keys;
 
         var reminders = new SceneObject(nameof(DailyNotification)).AddComponent<DailyNotification>();
-        string text = LocalText.Get("NOTIFICATION_REMINDER", reminders.notificationId1Message);
-        reminders.notificationId1Message = text;
-        reminders.notificationId2Message = text;
-        reminders.notificationId3Message = text;
+        string english = reminders.notificationId1Message;
+        // Read again on a change of language: the reminders are scheduled at the next pause, in the language then.
+        void Localise()
+        {
+            string text = LocalText.Get("NOTIFICATION_REMINDER", english);
+            reminders.notificationId1Message = text;
+            reminders.notificationId2Message = text;
+            reminders.notificationId3Message = text;
+        }
+        Localise();
+        GameEvents.LanguageChanged += Localise;
     }
 
     /// <summary>One entry: the environment's ribbon with the message beside its bell; taps pass through it.</summary>

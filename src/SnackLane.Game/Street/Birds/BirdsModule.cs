@@ -24,6 +24,7 @@ public sealed class BirdsModule : IGameModule
     public void Build(GameSceneContext context)
     {
         var canvas = Widgets.Canvas(CanvasName, SortingOrder);
+        context.Hud.AddOverlay(canvas);
         var icons = VehicleGifts.BuildIcons(Widgets.Canvas("BirdGifts", GiftSortingOrder));
         var scheduler = new SceneObject(SchedulerName, canvas);
         var handler = scheduler.AddComponent<RandomRewardHandler>();

@@ -53,7 +53,8 @@ public sealed class RandomRewardHandler : Component
     {
         yield return Wait.Seconds(Rng.Range(delayRangeMin, delayRangeMax));
         if (PersistData.instance is null) yield break;
-        if (TutorialHandler.AllComplete && keys?.Get_MusicConsertTutorial() == 1 && !AnyFlying() && birdsArray.Length > 0)
+        if (TutorialHandler.AllComplete && keys?.Get_MusicConsertTutorial() == 1 && !AnyFlying() && birdsArray.Length > 0
+            && !UpgradeViewShowing)
         {
             tempRandom = Rng.Range(0, birdsArray.Length);
             birdsArray[tempRandom].SetActive(true);
@@ -61,6 +62,9 @@ public sealed class RandomRewardHandler : Component
         yield return Wait.Seconds(NextCycleDelay);
         EnableRandomBird();
     }
+
+    // The upgrade view hides the birds' layer: a bird sent then would fly unseen.
+    static bool UpgradeViewShowing => GameUI.instance?.CurrentState == GameUI.State.UpgradeZone;
 
     bool AnyFlying()
     {

@@ -29,6 +29,23 @@ public sealed class SCBirdsController : Component
     public RoutineHandle MoveBirdACort;
     public RoutineHandle MoveBirdBCort;
 
+    // Each side keeps one bird and its routine bodies for every crossing: a crossing every few seconds must not
+    // build a bird, two routine bodies and a callback each time.
+    SceneObject? _birdA, _birdB;
+    int _startA, _startB;
+    DelayedCall? _spawnA, _spawnB, _moveA, _moveB;
+    Action? _arrivedA, _arrivedB;
+
+    protected override void Awake()
+    {
+        _spawnA = new DelayedCall(() => SpawnBird(sideA: true));
+        _spawnB = new DelayedCall(() => SpawnBird(sideA: false));
+        _moveA = new DelayedCall(() => MoveBird(sideA: true));
+        _moveB = new DelayedCall(() => MoveBird(sideA: false));
+        _arrivedA = SpawnBirdACallback;
+        _arrivedB = SpawnBirdBCallback;
+    }
+
     protected override void OnEnable()
     {
         SpawnBirdACallback();
@@ -50,53 +67,63 @@ public sealed class SCBirdsController : Component
 
     public void SpawnBirdACallback()
     {
-        StopSide(ref SpawnBirdACort, ref MoveBirdACort);
-        SpawnBirdACort = StartRoutine(SpawnBird(sideA: true));
+        StopSide(ref SpawnBirdACort, ref MoveBirdACort, _birdA);
+        SpawnBirdACort = StartRoutine(_spawnA!.After(SpawnWait));
     }
 
     public void SpawnBirdBCallback()
     {
-        StopSide(ref SpawnBirdBCort, ref MoveBirdBCort);
-        SpawnBirdBCort = StartRoutine(SpawnBird(sideA: false));
+        StopSide(ref SpawnBirdBCort, ref MoveBirdBCort, _birdB);
+        SpawnBirdBCort = StartRoutine(_spawnB!.After(SpawnWait));
     }
 
-    void StopSide(ref RoutineHandle spawn, ref RoutineHandle move)
+    // An arrival restarts its side, which lands the bird. A restart in mid-flight lands it too, so a side has one
+    // bird and an earlier flight's arrival cannot restart the side a second time.
+    void StopSide(ref RoutineHandle spawn, ref RoutineHandle move, SceneObject? bird)
     {
         if (spawn.IsRunning) StopRoutine(spawn);
         if (move.IsRunning) StopRoutine(move);
+        if (bird is not null) Land(bird);
     }
 
-    IEnumerator<Wait> SpawnBird(bool sideA)
+    void SpawnBird(bool sideA)
     {
-        yield return Wait.Seconds(SpawnWait);
         var from = sideA ? spawnPointsL : spawnPointsR;
         var templates = sideA ? birdsPrefabsL : birdsPrefabsR;
-        if (!(sideA ? enableBirdsA : enableBirdsB) || templates.Length == 0 || from.Length < 2) yield break;
+        if (!(sideA ? enableBirdsA : enableBirdsB) || templates.Length == 0 || from.Length < 2) return;
         int i = Rng.Range(0, 2);
-        var bird = SceneObject.Instantiate(templates[0], GameObject);
+        ref var bird = ref sideA ? ref _birdA : ref _birdB;
+        bird ??= SceneObject.Instantiate(templates[0], GameObject);
         bird.SetActive(true);
         var start = from[i].Position;
         bird.Transform.Position = new Vector3(start.X, start.Y, 0);
-        var move = StartRoutine(MoveBird(bird, sideA, i));
-        if (sideA) MoveBirdACort = move;
-        else MoveBirdBCort = move;
+        if (sideA)
+        {
+            _startA = i;
+            MoveBirdACort = StartRoutine(_moveA!.After(MoveWait));
+        }
+        else
+        {
+            _startB = i;
+            MoveBirdBCort = StartRoutine(_moveB!.After(MoveWait));
+        }
     }
 
-    IEnumerator<Wait> MoveBird(SceneObject bird, bool sideA, int i)
+    void MoveBird(bool sideA)
     {
-        yield return Wait.Seconds(MoveWait);
-        var target = (sideA ? spawnPointsR : spawnPointsL)[i];
+        var bird = sideA ? _birdA : _birdB;
+        if (bird is null) return;
+        var target = sideA ? spawnPointsR[_startA] : spawnPointsL[_startB];
         if (sideA) targetA = target;
         else targetB = target;
         var end = target.Position;
-        Tween.Move(bird.Transform, new Vector3(end.X, end.Y, 0), speed).SetEase(Ease.Linear).OnComplete(() => Arrived(bird, sideA));
+        Tween.Move(bird.Transform, new Vector3(end.X, end.Y, 0), speed).SetEase(Ease.Linear).OnComplete(sideA ? _arrivedA! : _arrivedB!);
     }
 
-    void Arrived(SceneObject bird, bool sideA)
+    static void Land(SceneObject bird)
     {
-        Destroy(bird);
-        if (sideA) SpawnBirdACallback();
-        else SpawnBirdBCallback();
+        Tween.Kill(bird.Transform);
+        bird.SetActive(false);
     }
 
     protected override void OnCloned(CloneMap map)
@@ -107,5 +134,7 @@ public sealed class SCBirdsController : Component
         birdsPrefabsR = map.RemapAll(birdsPrefabsR);
         targetA = map.Remap(targetA);
         targetB = map.Remap(targetB);
+        _birdA = map.Remap(_birdA);
+        _birdB = map.Remap(_birdB);
     }
 }

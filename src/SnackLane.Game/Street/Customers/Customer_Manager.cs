@@ -40,6 +40,11 @@ public sealed partial class Customer_Manager : Component
     public Stack<SceneObject> Customer_List = new();
     public Stack<SceneObject> AvailibleCustomer = new();
     public Transform? Customer_Parent;
+    /// <summary>
+    /// Where the builders are made, in the customers' frame: a parent drawn over the shop's card keeps them in sight
+    /// on the site behind it. The customers' parent when unset.
+    /// </summary>
+    public Transform? Builder_Parent;
     public List<SceneObject> BuildersList = new();
     public List<SceneObject> Builders = new();
     public Positions[] StartingPoints = [];
@@ -114,15 +119,15 @@ public sealed partial class Customer_Manager : Component
         if (Builders.Count > 0)
         {
             for (int i = 0; i < BuilderCount; i++)
-                BuildersList.Add(MakeFigure(Builders[Rng.Range(0, Builders.Count)]));
+                BuildersList.Add(MakeFigure(Builders[Rng.Range(0, Builders.Count)], Builder_Parent ?? Customer_Parent));
         }
         BuilderConstructionPositions_Count = Zeroed(BuilderConstructionPositions.Length);
         SendingBuildersCor = new CustomerTrip?[BuilderConstructionPositions.Length];
     }
 
-    SceneObject MakeFigure(SceneObject template)
+    SceneObject MakeFigure(SceneObject template, Transform? parent)
     {
-        var figure = SceneObject.Instantiate(template, Customer_Parent?.GameObject);
+        var figure = SceneObject.Instantiate(template, parent?.GameObject);
         figure.Transform.Position = Transform.Position;
         figure.Transform.LocalEulerAngles = default;
         figure.SetActive(false);
@@ -185,7 +190,7 @@ public sealed partial class Customer_Manager : Component
     public SceneObject? CreateCustomer()
     {
         if (Customer_Prefabs.Count == 0) return null;
-        var figure = MakeFigure(Customer_Prefabs[Rng.Range(0, Customer_Prefabs.Count)]);
+        var figure = MakeFigure(Customer_Prefabs[Rng.Range(0, Customer_Prefabs.Count)], Customer_Parent);
         Customer_List.Push(figure);
         AvailibleCustomer.Push(figure);
         Allcustomer.Add(figure);
@@ -242,6 +247,7 @@ public sealed partial class Customer_Manager : Component
         Customer_Prefabs = map.RemapAll(Customer_Prefabs);
         Allcustomer = map.RemapAll(Allcustomer);
         Customer_Parent = map.Remap(Customer_Parent);
+        Builder_Parent = map.Remap(Builder_Parent);
         BuildersList = map.RemapAll(BuildersList);
         Builders = map.RemapAll(Builders);
         ConstructionParticle = map.RemapAll(ConstructionParticle);

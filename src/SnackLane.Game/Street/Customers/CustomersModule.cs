@@ -10,7 +10,8 @@ namespace SnackLane.Street.Customers;
 
 /// <summary>
 /// Every shop's crowd and builders, the shared speed factor, and the tap burst on the street itself. Build it
-/// after the street: each crowd lives on its shop block, drawn over the building and under the shop's card.
+/// after the street: each crowd lives on its shop block, drawn over the building and under the shop's card, and its
+/// builders over the card.
 /// </summary>
 public sealed class CustomersModule : IGameModule
 {
@@ -64,6 +65,8 @@ public sealed class CustomersModule : IGameModule
             PerCustomerWaitTime = design.waitTime,
         };
         cm.Customer_Parent = node.Transform;
+        // Last in the block, in the crowd's frame: the site lies partly behind the card.
+        cm.Builder_Parent = Widgets.Node(root, "Builders", 0, 0, 0, 0).Transform;
         cm.Customer_Prefabs = looks;
         cm.Builders = builders;
         cm.Animation_Speed = design.walkSpeed;

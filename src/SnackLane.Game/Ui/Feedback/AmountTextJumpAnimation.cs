@@ -1,3 +1,4 @@
+using SnackLane.Core;
 using SnackLane.Platform;
 
 namespace SnackLane.Ui;
@@ -39,8 +40,8 @@ public sealed class AmountTextJumpAnimation : Component
         }
     }
 
-    /// <summary>Shows "+" and <paramref name="towrite"/> rising from the bag.</summary>
-    public void JumpText(string towrite)
+    /// <summary>Shows "+" and the money text of <paramref name="amount"/> rising from the bag.</summary>
+    public void JumpAmount(double amount)
     {
         if (text_series.Length == 0) return;
         amountText?.GameObject.SetActive(false);
@@ -49,7 +50,7 @@ public sealed class AmountTextJumpAnimation : Component
         var t = label.Transform;
         label.GameObject.SetActive(true);
         Tween.Kill(t);
-        label.Text = "+" + towrite;
+        label.SetNumber(amount, MoneyText.Gain);
         t.LocalPosition = t.LocalPosition with { Y = StartJumpPoint };
         Tween.MoveLocalY(t, EndJumpPoint, Speed).SetEase(Ease.Linear);
         _landsAt[count] = Time.Elapsed + Speed;

@@ -71,9 +71,12 @@ public sealed partial class ELLocaleManager : Component
     /// <summary>Loads the current language's file, English when it is missing or does not parse, and applies it.</summary>
     public void Configure()
     {
+        string before = LocalText.Suffix;
         dictionary.Clear();
         LocalText.Use(dictionary, Load(regionPostFix, dictionary));
         ChangeLanguage();
+        // The start reloads the language the scene was built in: only a real switch rewrites the features' texts.
+        if (LocalText.Suffix != before) GameEvents.RaiseLanguageChanged();
     }
 
     /// <summary>Reads a language's file into <paramref name="texts"/>, the English one when it is missing or does not parse; the suffix read.</summary>

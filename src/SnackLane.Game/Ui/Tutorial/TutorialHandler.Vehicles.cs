@@ -99,6 +99,8 @@ public sealed partial class TutorialHandler
     IEnumerator<Wait> DelayVipVehicle()
     {
         yield return Wait.Seconds(VipVehicleDelay);
+        // Whatever the player opened meanwhile keeps the screen: the vehicle waits for the bare street.
+        while (!OnPlainStreet()) yield return Wait.Frame;
         if (keys?.Get_VehicleTutorial(VipVehicle) != 0) yield break;
         // Only a vehicle that drives in holds the street in the tutorial's state.
         if (VIPCustomerVehiclePrefab is null) CheckForVehicleTutorial();
@@ -108,6 +110,17 @@ public sealed partial class TutorialHandler
             GUI?.CurrentStateTutorial();
         }
     }
+
+    /// <summary>Nothing over the street: no dialog, no upgrade view, no other introduction.</summary>
+    bool OnPlainStreet()
+    {
+        if (GUI is not null && (GUI.CurrentState != GameUI.State.Main || GUI.AnyDialogShown())) return false;
+        if (UpgradeViewOpen is not null && UpgradeViewOpen()) return false;
+        return !Shown(HelicopterTutorial) && !Shown(BirdTutorial) && !Shown(MusicConsertTutorial) && !Shown(CoinUpgradeTutorial)
+            && !Shown(RewardBusTutorial);
+    }
+
+    static bool Shown(SceneObject? overlay) => overlay is { ActiveInHierarchy: true };
 
     /// <summary>The reward of tutorial vehicle <paramref name="index"/> was tapped: its introduction is done.</summary>
     public void VehicleRewardTaken(int index, string vehicleName)

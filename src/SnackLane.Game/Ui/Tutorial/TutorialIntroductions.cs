@@ -52,7 +52,7 @@ static class TutorialIntroductions
         var spotlight = TutorialOverlays.Overlay(canvas, name + "Pointer", target.Transform, blocking: true).Spotlight;
         // A button that waits in the bar's tray is reached through the tray's button.
         spotlight.Fallback = more.Transform;
-        var speech = TutorialOverlays.Speech(canvas, name, LocalText.Get(key, english), male, SpeechY);
+        var speech = TutorialOverlays.Speech(canvas, name, LocalText.Of(key, english), male, SpeechY);
         return (speech, spotlight.GameObject);
     }
 }

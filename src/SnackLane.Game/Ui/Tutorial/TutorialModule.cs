@@ -1,4 +1,5 @@
 using System.Numerics;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 
@@ -25,13 +26,16 @@ public sealed class TutorialModule : IGameModule
         var first = context.Street.Shops[0].UI;
         var upgrades = hud.BottomBar[BottomBarSlot.Upgrades];
 
-        tutorial.RestaurantTutorialDialogs[0] = TutorialOverlays.Overlay(canvas, "Step1", first.BuyBusinessButton?.Transform, blocking: true).Spotlight.GameObject;
+        var step1 = TutorialOverlays.Overlay(canvas, "Step1", first.BuyBusinessButton?.Transform, blocking: true).Spotlight.GameObject;
+        // The first shop waits on the street: the player may look along it before buying.
+        step1.AddComponent<StreetScrollPassThrough>().Street = context.Street.Scroll;
+        tutorial.RestaurantTutorialDialogs[0] = step1;
         tutorial.RestaurantTutorialDialogs[1] = SwipeOverlay(canvas, tutorial, first.ProgressBar?._collectBtn?.Transform);
         tutorial.RestaurantTutorialDialogs[2] = TutorialOverlays.Overlay(canvas, "Step3", upgrades?.Transform, blocking: true).Spotlight.GameObject;
         tutorial.RestaurantTutorialDialogs[3] = TutorialOverlays.Overlay(canvas, "Step4", null, blocking: true).Spotlight.GameObject;
         // Aimed at the level-up button when the level bar wakes.
         var step5 = TutorialOverlays.Overlay(canvas, "Step5", null, blocking: true).Spotlight;
-        TutorialOverlays.Caption(step5.HandAnchor!.GameObject, LocalText.Get("TUTORIAL_STEP5", "Claim your level reward!"));
+        TutorialOverlays.Caption(step5.HandAnchor!.GameObject, LocalText.Of("TUTORIAL_STEP5", "Claim your level reward!"));
         tutorial.RestaurantTutorialDialogs[4] = step5.GameObject;
         BuildSpeech(canvas, tutorial);
         TutorialIntroductions.Build(canvas, tutorial, hud.BottomBar);
@@ -58,7 +62,7 @@ public sealed class TutorialModule : IGameModule
         var card = Widgets.Image(root, "SwipeBar", SpriteCatalog.Panel, 0, SpeechY, 700, 230);
         card.SliceBorder = 48f;
         card.RaycastTarget = false;
-        var title = DialogFrame.Body(card.GameObject, "Text", LocalText.Get("TUTORIAL_STEP2", "Tap the cash bag to collect!"), 50, 70, 44,
+        var title = DialogFrame.Body(card.GameObject, "Text", LocalText.Of("TUTORIAL_STEP2", "Tap the cash bag to collect!"), 50, 70, 44,
             width: 620);
         title.ShrinkToFit = true;
         title.RaycastTarget = false;
@@ -87,13 +91,23 @@ public sealed class TutorialModule : IGameModule
         tutorial.FemaleLeft = TutorialOverlays.Presenter(canvas, male: false);
         tutorial.MaleRight.SetActive(false);
         tutorial.FemaleLeft.SetActive(false);
-        tutorial.Messages =
-        [
-            LocalText.Get("TUTORIAL_STEP1", "Welcome, boss! Tap the button to open your first shop."),
-            "",
-            LocalText.Get("TUTORIAL_STEP3", "Great job! Now open the upgrades to make your shops earn more."),
-            LocalText.Get("TUTORIAL_STEP4", "Buy another unit here: every unit raises the shop's profit."),
-            "",
-        ];
+        tutorial.Messages = Messages();
+        GameEvents.LanguageChanged += () =>
+        {
+            var before = tutorial.Messages;
+            tutorial.Messages = Messages();
+            // The speech on show is the step's entry: it reads on in the new language.
+            int shown = Array.IndexOf(before, message.Text);
+            if (shown >= 0 && before[shown].Length > 0) message.Text = tutorial.Messages[shown];
+        };
     }
+
+    static string[] Messages() =>
+    [
+        LocalText.Get("TUTORIAL_STEP1", "Welcome, boss! Tap the button to open your first shop."),
+        "",
+        LocalText.Get("TUTORIAL_STEP3", "Great job! Now open the upgrades to make your shops earn more."),
+        LocalText.Get("TUTORIAL_STEP4", "Buy another unit here: every unit raises the shop's profit."),
+        "",
+    ];
 }

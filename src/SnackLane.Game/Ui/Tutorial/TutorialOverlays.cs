@@ -52,7 +52,7 @@ public static class TutorialOverlays
         return hand;
     }
 
-    public static void Caption(SceneObject anchor, string text)
+    public static void Caption(SceneObject anchor, LocalString text)
     {
         var label = Widgets.Text(anchor, "Caption", text, -150, -230, 520, 80, 48, RingGold);
         label.ShrinkToFit = true;
@@ -63,11 +63,12 @@ public static class TutorialOverlays
     /// The speech panel with <paramref name="text"/> at height <paramref name="y"/>, and the presenter at its right (him) or
     /// its left (her).
     /// </summary>
-    public static SceneObject Speech(SceneObject parent, string name, string text, bool male, float y = SpeechY)
+    public static SceneObject Speech(SceneObject parent, string name, LocalString text, bool male, float y = SpeechY)
     {
         var root = Widgets.Node(parent, name, 0, 0, 0, 0, active: false);
         var label = SpeechPanel(root, "Panel", y).Message;
-        label.Text = text;
+        label.Text = text.Text;
+        if (text.Key is not null) LocalText.Bind(label, text.Key, text.English ?? text.Text);
         Presenter(root, male, y);
         return root;
     }

@@ -81,7 +81,7 @@ static class TutorialVehicles
     {
         var root = Widgets.Node(canvas, name, 0, 0, 0, 0, active: false);
         TutorialOverlays.Overlay(root, "Pointer", vehicle, blocking: true).Spotlight.GameObject.SetActive(true);
-        TutorialOverlays.Speech(root, "Speech", LocalText.Get(key, english), male).SetActive(true);
+        TutorialOverlays.Speech(root, "Speech", LocalText.Of(key, english), male).SetActive(true);
         return root;
     }
 }

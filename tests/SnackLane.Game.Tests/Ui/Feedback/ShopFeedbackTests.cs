@@ -51,7 +51,7 @@ public sealed class ShopFeedbackTests
         var amount = jump.amountText!.GameObject;
         for (int i = 1; i <= 10; i++)
         {
-            jump.JumpText(i.ToString());
+            jump.JumpAmount(i);
             s.Host.Seconds(0.1);
             Assert.False(amount.ActiveSelf, "hidden during jump " + i);
         }

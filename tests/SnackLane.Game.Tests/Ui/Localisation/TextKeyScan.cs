@@ -18,6 +18,9 @@ static class TextKeyScan
         ("LocalText.Get(", 0, 1),
         ("LocalText.Of(", 0, 1),
         ("LocalText.Bind(", 1, 2),
+        ("LocalText.Counted(", 1, 2),
+        ("LocalText.Counted(", 3, 4),
+        ("LocalText.Counted(", 5, 6),
     ];
 
     static readonly System.Text.RegularExpressions.Regex KeyLike = new("^\"[A-Z][A-Z0-9]+(?:[ _][A-Za-z0-9]+)+\"$");
