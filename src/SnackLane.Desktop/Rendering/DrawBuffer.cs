@@ -19,6 +19,7 @@ public sealed class DrawBuffer : IDisposable
     DrawRun[] _runs = new DrawRun[256];
     ClipRect[] _clips = new ClipRect[16];
     readonly BatchOrder _order = new();
+    readonly Occlusion _occlusion = new();
     int _quads, _runCount, _clipCount;
     int _clip;
     bool _opaque;
@@ -176,6 +177,7 @@ public sealed class DrawBuffer : IDisposable
         }
         CulledRuns = _runCount - kept;
         _runCount = kept;
+        _occlusion.Find(_runs.AsSpan(0, kept), _corners, _clips.AsSpan(0, _clipCount), _quads);
         var order = _order.Arrange(_runs.AsSpan(0, kept));
         DrawnRuns = kept;
         DrawnQuads = 0;
@@ -242,6 +244,12 @@ public sealed class DrawBuffer : IDisposable
         {
             // A long run (the street's tiles) is partly off screen: its quads there cost vertex work for nothing.
             if (run.Count > 1 && Outside(4 * q, clip)) continue;
+            DrawnQuads++;
+            if (_occlusion.Hole(q, out var holeMin, out var holeMax))
+            {
+                Around(q, texture, holeMin, holeMax);
+                continue;
+            }
             Rlgl.CheckRenderBatchLimit(4);
             // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
             Rlgl.Begin(DrawMode.Quads);
@@ -255,8 +263,42 @@ public sealed class DrawBuffer : IDisposable
                 Rlgl.Vertex2f(_corners[v + i].X, _corners[v + i].Y);
             }
             Rlgl.End();
-            DrawnQuads++;
         }
+    }
+
+    /// <summary>An upright quad sent as the up to four pieces around its hole: the bands above and below, then the sides.</summary>
+    void Around(int q, uint texture, Vector2 holeMin, Vector2 holeMax)
+    {
+        Occlusion.AxisRect(_corners, q, out var min, out var max);
+        if (holeMin.Y > min.Y) Piece(q, texture, min, new Vector2(max.X, holeMin.Y));
+        if (holeMax.Y < max.Y) Piece(q, texture, new Vector2(min.X, holeMax.Y), max);
+        if (holeMin.X > min.X) Piece(q, texture, new Vector2(min.X, holeMin.Y), new Vector2(holeMin.X, holeMax.Y));
+        if (holeMax.X < max.X) Piece(q, texture, new Vector2(holeMax.X, holeMin.Y), new Vector2(max.X, holeMax.Y));
+    }
+
+    /// <summary>The part of an upright quad inside a rectangle, its texels interpolated from the quad's corners.</summary>
+    void Piece(int q, uint texture, Vector2 min, Vector2 max)
+    {
+        int v = 4 * q;
+        Vector2 tl = _corners[v], br = _corners[v + 2];
+        Vector2 uvTl = _uvs[v], uvBr = _uvs[v + 2];
+        var perPixel = (uvBr - uvTl) / (br - tl);
+        var uvMin = uvTl + (min - tl) * perPixel;
+        var uvMax = uvTl + (max - tl) * perPixel;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        var color = _colors[q];
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
+        Rlgl.Vertex2f(min.X, min.Y);
+        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
+        Rlgl.Vertex2f(min.X, max.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
+        Rlgl.Vertex2f(max.X, max.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
+        Rlgl.Vertex2f(max.X, min.Y);
+        Rlgl.End();
     }
 
     bool Outside(int v, ClipRect clip)
