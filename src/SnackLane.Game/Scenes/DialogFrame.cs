@@ -23,13 +23,15 @@ public static class DialogFrame
         var window = windowImage.GameObject;
         var header = Widgets.Image(window, "Header", SpriteCatalog.PanelHeader, 0, height / 2 - 30).GameObject;
         var titleLabel = Widgets.Text(header, "Title", title, 0, 6, 700, 110, 68);
-        root.AddComponent<DialogPopIn>().Window = window.Transform;
+        var popIn = root.AddComponent<DialogPopIn>();
+        popIn.Window = window.Transform;
         Button? close = null;
         if (closable)
         {
             var closer = root.AddComponent<DialogCloser>();
             close = Widgets.Button(window, "Close", SpriteCatalog.Close, WindowWidth / 2 - 30, height / 2 - 10, 110, 110,
                 closeReturnsToStreet ? closer.CloseDialog : closer.DisableSelf);
+            popIn.Close = close.Transform;
         }
         return new DialogParts(root, window, header, titleLabel, close);
     }

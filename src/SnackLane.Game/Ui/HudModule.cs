@@ -29,6 +29,7 @@ public sealed class HudModule : IGameModule
             Bottom + SpriteCatalog.BottomBar.NativeSize.Y / 2).GameObject);
         var hud = new HudSlots(canvas, ui, topBar, bottomBar);
         BuildSideButtons(hud);
+        canvas.AddComponent<OverlaysUnderDialogs>().Overlays = hud.Overlays;
         bottomBar.Add(BottomBarSlot.Managers, "HUD_MANAGERS", "Managers", SpriteCatalog.IconManagers, ui.ManagerButtonClick);
         context.Hud = hud;
     }
@@ -38,13 +39,16 @@ public sealed class HudModule : IGameModule
         var bar = Widgets.Image(canvas, "TopBar", SpriteCatalog.HudTopBar, 0, Top - SpriteCatalog.HudTopBar.NativeSize.Y / 2).GameObject;
 
         var cash = Widgets.Image(bar, "CashPanel", SpriteCatalog.CashPanel, -235, 45).GameObject;
+        cash.AddComponent<DialogKeepOut>();
         ui.AloneCoin = Widgets.Image(cash, "AloneCoin", SpriteCatalog.Coin, -215, 0);
         ui.CurrentBalanceText = Widgets.Text(cash, "CashText", "0", 40, 0, 380, 90, 64);
         var pill = Widgets.Image(bar, "IncomePill", SpriteCatalog.IncomePill, -235, -52).GameObject;
+        pill.AddComponent<DialogKeepOut>();
         ui.BalancePerSecondText = Widgets.Text(pill, "BalancePerSecondText", "0/Sec", 0, 0, 330, 52, 38, CashGreen);
         ui.CashBonus = BonusLabel(bar, "CashBonus", -235, -115, CashGreen);
 
         var gems = Widgets.Image(bar, "GemPanel", SpriteCatalog.GemPanel, 330, 45).GameObject;
+        gems.AddComponent<DialogKeepOut>();
         ui.AloneGem = Widgets.Image(gems, "AloneGem", SpriteCatalog.Gem, -105, 0);
         ui.GemsText = Widgets.Text(gems, "GemsText", "0", 40, 0, 190, 90, 60);
         ui.GemBonus = BonusLabel(bar, "GemBonus", 330, -115, GemPink);

@@ -29,6 +29,7 @@ public sealed class LevelsModule : IGameModule
         var levels = row.AddComponent<LevelManager>();
         var back = Widgets.Image(row, "Back", SpriteCatalog.LevelBarBack, 40, 0, 260, 36);
         back.RaycastTarget = false;
+        back.GameObject.AddComponent<DialogKeepOut>();
         var fill = Widgets.Image(back.GameObject, "Fill", SpriteCatalog.LevelBarFill, 0, 0, 260, 36);
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
@@ -36,6 +37,7 @@ public sealed class LevelsModule : IGameModule
         levels.FillBar = fill;
         var badge = Widgets.Image(row, "Badge", SpriteCatalog.LevelBadge, -150, 0);
         badge.RaycastTarget = false;
+        badge.GameObject.AddComponent<DialogKeepOut>();
         levels.LevelNumberText = Widgets.Text(badge.GameObject, "LevelNumberText", "1", 0, -2, 80, 60, 46);
         var up = Widgets.Button(row, "LevelUpButton", SpriteCatalog.LevelUpButton, -10, -150, 130, 130, levels.ClickOnLevelCompleteBtn);
         Widgets.Text(up.GameObject, "Caption", LocalText.Of("HUD_LEVELUP", "Level Up!"), 0, -70, 200, 44, 34, LevelGold);

@@ -109,7 +109,9 @@ public sealed class OffersModule : IGameModule
         var w = d.Window;
         w.Name = "RandomGemOfferDailog";
         w.Transform.SetParent(root.Transform);
-        root.AddComponent<DialogPopIn>().Window = w.Transform;
+        var popIn = root.AddComponent<DialogPopIn>();
+        popIn.Window = w.Transform;
+        popIn.Close = d.Close?.Transform;
         ui.RandomGemOfferDailog = w;
         var gem = Widgets.Image(w, "Gem", SpriteCatalog.Gem, -120, 160, 200, 200);
         ui.RandomGemOfferGemsAmountText = Widgets.Text(w, "Amount", "", 110, 160, 260, 140, 110, Gold);
