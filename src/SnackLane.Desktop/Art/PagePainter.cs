@@ -18,12 +18,12 @@ static unsafe class PagePainter
     const int GlOne = 1, GlZero = 0, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     /// <summary>
-    /// Paints the sprites of <paramref name="page"/>, only as tall as they reach (a last page is often short), and marks
-    /// the wholly opaque ones. The page is painted a band at a time into one small render texture: software GL keeps a
-    /// render target and the commands drawn into it in system memory, so a whole page at once would cost several times
-    /// the texture it becomes.
+    /// Paints the sprites of <paramref name="page"/>, only as tall as they reach (a last page is often short), and
+    /// measures what each one's texels let through. The page is painted a band at a time into one small render
+    /// texture: software GL keeps a render target and the commands drawn into it in system memory, so a whole page
+    /// at once would cost several times the texture it becomes.
     /// </summary>
-    public static Texture2D Paint(int page, int width, int height, List<PlannedSprite> entries, ArtCanvas canvas, bool[] opaque, int shrink)
+    public static Texture2D Paint(int page, int width, int height, List<PlannedSprite> entries, ArtCanvas canvas, SpriteCoverage[] coverage, int shrink)
     {
         int halved = shrink > 0 ? 1 : 0;
         int band = Math.Min(height, BandHeight);
@@ -48,7 +48,7 @@ static unsafe class PagePainter
             slot = slot with { X = slot.X >> halved, Y = slot.Y >> halved };
             size = ((size.Width + halved) >> halved, (size.Height + halved) >> halved);
             Extrude(image, slot, size, AtlasPacker.Padding >> halved);
-            opaque[i] = IsOpaque(image, slot, size);
+            coverage[i] = SpriteCoverage.Measure(image, slot, size);
         }
         var texture = TextureSampling.Load(ref image, shrink - halved);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -173,16 +173,5 @@ static unsafe class PagePainter
                 px[(y1 + k) * stride + x] = px[y1 * stride + x];
             }
         }
-    }
-
-    // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static bool IsOpaque(Image image, AtlasSlot slot, (int Width, int Height) size)
-    {
-        byte* px = (byte*)image.Data;
-        for (int y = slot.Y; y < slot.Y + size.Height; y++)
-            for (int x = slot.X; x < slot.X + size.Width; x++)
-                if (px[4 * (y * image.Width + x) + 3] != 255) return false;
-        return true;
     }
 }
