@@ -11,37 +11,33 @@ namespace SnackLane.Desktop.Art;
 /// mipmaps. A page whose texture is half its painted size is halved by the GPU before it is read back, so the CPU
 /// handles a quarter of the texels and the full-size picture never exists in system memory.
 /// </summary>
-static class PagePainter
+static unsafe class PagePainter
 {
+    /// <summary>Rows painted at once; even, so that halving keeps whole texels.</summary>
+    const int BandHeight = 512;
     const int GlOne = 1, GlZero = 0, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
-    /// <summary>Paints the sprites of <paramref name="page"/>, only as tall as they reach (a last page is often short), and marks the wholly opaque ones.</summary>
-    public static Texture2D Paint(int page, int width, int height, List<PlannedSprite> entries, ArtCanvas canvas, bool[] opaque, int shrink)
+    /// <summary>
+    /// Paints the sprites of <paramref name="page"/>, only as tall as they reach (a last page is often short), and
+    /// measures what each one's texels let through. The page is painted a band at a time into one small render
+    /// texture: software GL keeps a render target and the commands drawn into it in system memory, so a whole page
+    /// at once would cost several times the texture it becomes.
+    /// </summary>
+    public static Texture2D Paint(int page, int width, int height, List<PlannedSprite> entries, ArtCanvas canvas, SpriteCoverage[] coverage, int shrink)
     {
-        var target = ColourTarget(width, height);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        // Colour blends as usual, alpha adds up: the page holds premultiplied colour over transparency.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        for (int i = 0; i < entries.Count; i++)
-        {
-            if (entries[i].Slot.Page != page) continue;
-            canvas.Target(new Vector2(entries[i].Slot.X, entries[i].Slot.Y), entries[i].Art.Detail, entries[i].Sprite.NativeSize);
-            try
-            {
-                entries[i].Art.Painter(canvas);
-            }
-            catch (Exception e)
-            {
-                Log.Error("Painting '" + entries[i].Sprite.Key + "' failed: " + e.Message);
-            }
-        }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-
         int halved = shrink > 0 ? 1 : 0;
-        var image = halved == 1 ? ReadHalved(target, width, height) : ReadUpright(target);
+        int band = Math.Min(height, BandHeight);
+        int w = width >> halved, h = (height + halved) >> halved;
+        var image = new Image { Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8, Data = Raylib.MemAlloc((uint)(w * h * 4)) };
+        var target = ColourTarget(width, band);
+        for (int top = 0; top < height; top += band)
+        {
+            PaintBand(page, top, band, entries, canvas, target);
+            var rows = halved == 1 ? ReadHalved(target) : ReadUpright(target);
+            int from = top >> halved, count = Math.Min(rows.Height, h - from);
+            Buffer.MemoryCopy(rows.Data, (byte*)image.Data + (long)from * w * 4, (long)(h - from) * w * 4, (long)count * w * 4);
+            Raylib.UnloadImage(rows);
+        }
         Raylib.UnloadRenderTexture(target);
         Unpremultiply(ref image);
         for (int i = 0; i < entries.Count; i++)
@@ -52,18 +48,45 @@ static class PagePainter
             slot = slot with { X = slot.X >> halved, Y = slot.Y >> halved };
             size = ((size.Width + halved) >> halved, (size.Height + halved) >> halved);
             Extrude(image, slot, size, AtlasPacker.Padding >> halved);
-            opaque[i] = IsOpaque(image, slot, size);
+            coverage[i] = SpriteCoverage.Measure(image, slot, size);
         }
         var texture = TextureSampling.Load(ref image, shrink - halved);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
+    /// <summary>Paints the rows from <paramref name="top"/> on: every sprite that reaches into them, its padding included.</summary>
+    static void PaintBand(int page, int top, int band, List<PlannedSprite> entries, ArtCanvas canvas, RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // Colour blends as usual, alpha adds up: the page holds premultiplied colour over transparency.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Slot.Page != page || e.Slot.Y + e.Size.Height + AtlasPacker.Padding <= top || e.Slot.Y - AtlasPacker.Padding >= top + band) continue;
+            canvas.Target(new Vector2(e.Slot.X, e.Slot.Y - top), e.Art.Detail, e.Sprite.NativeSize);
+            try
+            {
+                e.Art.Painter(canvas);
+            }
+            catch (Exception ex)
+            {
+                // A sprite over two bands fails in both: it is told once.
+                if (e.Slot.Y >= top) Log.Error("Painting '" + e.Sprite.Key + "' failed: " + ex.Message);
+            }
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
     /// <summary>
     /// A render texture without raylib's depth buffer: painting is flat, and on software GL the depth buffer would
     /// be as large again as the page.
     /// </summary>
-    static unsafe RenderTexture2D ColourTarget(int width, int height)
+    static RenderTexture2D ColourTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -85,12 +108,12 @@ static class PagePainter
     }
 
     /// <summary>
-    /// The page at half size: drawn into a half-size target with bilinear filtering between each 2 × 2 block's texels,
+    /// The band at half size: drawn into a half-size target with bilinear filtering between each 2 × 2 block's texels,
     /// which averages the premultiplied colours, then read back. Drawing it unflipped turns its rows top first.
     /// </summary>
-    static Image ReadHalved(RenderTexture2D target, int width, int height)
+    static Image ReadHalved(RenderTexture2D target)
     {
-        int w = (width + 1) / 2, h = (height + 1) / 2;
+        int w = target.Texture.Width / 2, h = target.Texture.Height / 2;
         var half = ColourTarget(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(half);
@@ -108,7 +131,7 @@ static class PagePainter
 
     // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe void Unpremultiply(ref Image image)
+    static void Unpremultiply(ref Image image)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         byte* p = (byte*)image.Data;
@@ -129,7 +152,7 @@ static class PagePainter
     /// </summary>
     // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe void Extrude(Image image, AtlasSlot slot, (int Width, int Height) size, int pad)
+    static void Extrude(Image image, AtlasSlot slot, (int Width, int Height) size, int pad)
     {
         uint* px = (uint*)image.Data;
         int stride = image.Width;
@@ -150,16 +173,5 @@ static class PagePainter
                 px[(y1 + k) * stride + x] = px[y1 * stride + x];
             }
         }
-    }
-
-    // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static unsafe bool IsOpaque(Image image, AtlasSlot slot, (int Width, int Height) size)
-    {
-        byte* px = (byte*)image.Data;
-        for (int y = slot.Y; y < slot.Y + size.Height; y++)
-            for (int x = slot.X; x < slot.X + size.Width; x++)
-                if (px[4 * (y * image.Width + x) + 3] != 255) return false;
-        return true;
     }
 }

@@ -103,8 +103,8 @@ public sealed class SpriteAtlas : IDisposable
             width = Math.Max(width, _entries[i].Slot.X + _entries[i].Size.Width + AtlasPacker.Padding);
             height = Math.Max(height, _entries[i].Slot.Y + _entries[i].Size.Height + AtlasPacker.Padding);
         }
-        var opaque = new bool[_entries.Count];
-        var texture = PagePainter.Paint(page, width, height, _entries, _canvas, opaque, Shrink);
+        var coverage = new SpriteCoverage[_entries.Count];
+        var texture = PagePainter.Paint(page, width, height, _entries, _canvas, coverage, Shrink);
         float texel = 1f / (1 << Shrink);
         _pages.Add(texture);
         for (int i = 0; i < _entries.Count; i++)
@@ -112,7 +112,7 @@ public sealed class SpriteAtlas : IDisposable
             var e = _entries[i];
             if (e.Slot.Page != page) continue;
             var source = new Rectangle(e.Slot.X * texel, e.Slot.Y * texel, e.Size.Width * texel, e.Size.Height * texel);
-            var region = new SpriteRegion(texture, source, source.Width / e.Sprite.NativeSize.X, opaque[i]);
+            var region = new SpriteRegion(texture, source, source.Width / e.Sprite.NativeSize.X, coverage[i]);
             if (e.Sprite.Key == WhiteKey) White = region;
             else _regions[e.Sprite.Key] = region;
         }

@@ -142,6 +142,7 @@ public sealed class DesktopApp
         {
             // Every texture goes before the window: after it there is no GL context to free them in.
             _video.Dispose();
+            _renderer?.Dispose();
             _atlas?.Dispose();
             _fonts?.Dispose();
             Raylib.CloseWindow();

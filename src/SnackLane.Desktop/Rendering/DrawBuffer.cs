@@ -7,9 +7,11 @@ namespace SnackLane.Desktop.Rendering;
 /// A frame's quads, recorded in draw order before anything reaches GL. Consecutive quads with the same texture,
 /// blending and clip form a run with its window-pixel bounds; <see cref="Submit"/> drops runs wholly outside
 /// their clip and sends the rest in the order <see cref="BatchOrder"/> picks, so a texture switch happens per
-/// group of runs and not per item. Triangles are quads whose last two corners meet.
+/// group of runs and not per item. Triangles are quads whose last two corners meet. Flat-colour quads carry no
+/// texture, and textured quads that never reach a smaller mipmap level are sampled without the mipmap filter:
+/// both shade far cheaper on software GL and colour the same pixels.
 /// </summary>
-public sealed class DrawBuffer
+public sealed class DrawBuffer : IDisposable
 {
     Vector2[] _corners = new Vector2[4 * 1024];
     Vector2[] _uvs = new Vector2[4 * 1024];
@@ -17,9 +19,12 @@ public sealed class DrawBuffer
     DrawRun[] _runs = new DrawRun[256];
     ClipRect[] _clips = new ClipRect[16];
     readonly BatchOrder _order = new();
+    readonly Occlusion _occlusion = new();
     int _quads, _runCount, _clipCount;
     int _clip;
     bool _opaque;
+    PlainShader? _plain;
+    SharpSampler? _sharp;
 
     /// <summary>Of the last submit: runs drawn, texture or state changes between them, and quads sent.</summary>
     public int DrawnRuns { get; private set; }
@@ -59,7 +64,9 @@ public sealed class DrawBuffer
     /// <summary>A quad from its corners (top left, bottom left, bottom right, top right) and texel coordinates.</summary>
     public void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, Color color)
     {
-        int v = Reserve(texture.Id, color);
+        bool sharp = texture.Mipmaps > 1
+            && MipUse.BaseLevelOnly(tl, tr, bl, (uvMax.X - uvMin.X) * texture.Width, (uvMax.Y - uvMin.Y) * texture.Height);
+        int v = Reserve(texture.Id, color, sharp);
         _corners[v] = tl;
         _corners[v + 1] = bl;
         _corners[v + 2] = br;
@@ -71,9 +78,21 @@ public sealed class DrawBuffer
         Grow(tl, bl, br, tr);
     }
 
+    /// <summary>A flat-colour quad from its corners (top left, bottom left, bottom right, top right).</summary>
+    public void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color color)
+    {
+        int v = Reserve(0, color, false);
+        _corners[v] = tl;
+        _corners[v + 1] = bl;
+        _corners[v + 2] = br;
+        _corners[v + 3] = tr;
+        _uvs[v] = _uvs[v + 1] = _uvs[v + 2] = _uvs[v + 3] = Vector2.Zero;
+        Grow(tl, bl, br, tr);
+    }
+
     public void Triangle(Texture2D texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
     {
-        int v = Reserve(texture.Id, color);
+        int v = Reserve(texture.Id, color, false);
         _corners[v] = a;
         _corners[v + 1] = b;
         _corners[v + 2] = c;
@@ -86,7 +105,7 @@ public sealed class DrawBuffer
     }
 
     /// <summary>Room for one more quad, in the current run when its state matches, else in a new one.</summary>
-    int Reserve(uint texture, Color color)
+    int Reserve(uint texture, Color color, bool sharp)
     {
         if (_quads == _colors.Length)
         {
@@ -94,10 +113,10 @@ public sealed class DrawBuffer
             Array.Resize(ref _corners, _quads * 8);
             Array.Resize(ref _uvs, _quads * 8);
         }
-        if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip))
+        if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip, sharp))
         {
             if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
-            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads);
+            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads, sharp);
         }
         _runs[_runCount - 1].Count++;
         _colors[_quads] = color;
@@ -158,13 +177,16 @@ public sealed class DrawBuffer
         }
         CulledRuns = _runCount - kept;
         _runCount = kept;
+        _occlusion.Find(_runs.AsSpan(0, kept), _corners, _clips.AsSpan(0, _clipCount), _quads);
         var order = _order.Arrange(_runs.AsSpan(0, kept));
         DrawnRuns = kept;
         DrawnQuads = 0;
         Switches = 0;
         int clipShown = -1;
-        bool blendOff = false;
+        bool blendOff = false, sharp = false, plain = false;
         uint texture = 0;
+        _plain ??= new PlainShader();
+        _sharp ??= new SharpSampler();
         for (int k = 0; k < order.Length; k++)
         {
             ref readonly var run = ref _runs[order[k]];
@@ -184,6 +206,19 @@ public sealed class DrawBuffer
                 blendOff = run.Opaque;
                 Switches++;
             }
+            if (run.Sharp != sharp)
+            {
+                Rlgl.DrawRenderBatchActive();
+                _sharp.Bind(run.Sharp);
+                sharp = run.Sharp;
+                Switches++;
+            }
+            if ((run.Texture == 0) != plain)
+            {
+                plain = run.Texture == 0;
+                _plain.Use(plain);
+                Switches++;
+            }
             if (run.Texture != texture)
             {
                 texture = run.Texture;
@@ -193,6 +228,8 @@ public sealed class DrawBuffer
         }
         Rlgl.DrawRenderBatchActive();
         if (blendOff) Rlgl.EnableColorBlend();
+        if (sharp) _sharp.Bind(false);
+        if (plain) _plain.Use(false);
         Raylib.EndScissorMode();
         _quads = _runCount = 0;
     }
@@ -201,14 +238,22 @@ public sealed class DrawBuffer
     {
         var clip = _clips[run.Clip];
         int end = run.First + run.Count;
+        // The default shader would sample its white texture; the flat one samples nothing.
+        uint texture = run.Texture == 0 ? Rlgl.GetTextureIdDefault() : run.Texture;
         for (int q = run.First; q < end; q++)
         {
             // A long run (the street's tiles) is partly off screen: its quads there cost vertex work for nothing.
             if (run.Count > 1 && Outside(4 * q, clip)) continue;
+            DrawnQuads++;
+            if (_occlusion.Hole(q, out var holeMin, out var holeMax))
+            {
+                Around(q, texture, holeMin, holeMax);
+                continue;
+            }
             Rlgl.CheckRenderBatchLimit(4);
             // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(run.Texture);
+            Rlgl.SetTexture(texture);
             var color = _colors[q];
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
             int v = 4 * q;
@@ -218,8 +263,42 @@ public sealed class DrawBuffer
                 Rlgl.Vertex2f(_corners[v + i].X, _corners[v + i].Y);
             }
             Rlgl.End();
-            DrawnQuads++;
         }
+    }
+
+    /// <summary>An upright quad sent as the up to four pieces around its hole: the bands above and below, then the sides.</summary>
+    void Around(int q, uint texture, Vector2 holeMin, Vector2 holeMax)
+    {
+        Occlusion.AxisRect(_corners, q, out var min, out var max);
+        if (holeMin.Y > min.Y) Piece(q, texture, min, new Vector2(max.X, holeMin.Y));
+        if (holeMax.Y < max.Y) Piece(q, texture, new Vector2(min.X, holeMax.Y), max);
+        if (holeMin.X > min.X) Piece(q, texture, new Vector2(min.X, holeMin.Y), new Vector2(holeMin.X, holeMax.Y));
+        if (holeMax.X < max.X) Piece(q, texture, new Vector2(holeMax.X, holeMin.Y), new Vector2(max.X, holeMax.Y));
+    }
+
+    /// <summary>The part of an upright quad inside a rectangle, its texels interpolated from the quad's corners.</summary>
+    void Piece(int q, uint texture, Vector2 min, Vector2 max)
+    {
+        int v = 4 * q;
+        Vector2 tl = _corners[v], br = _corners[v + 2];
+        Vector2 uvTl = _uvs[v], uvBr = _uvs[v + 2];
+        var perPixel = (uvBr - uvTl) / (br - tl);
+        var uvMin = uvTl + (min - tl) * perPixel;
+        var uvMax = uvTl + (max - tl) * perPixel;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        var color = _colors[q];
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
+        Rlgl.Vertex2f(min.X, min.Y);
+        Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
+        Rlgl.Vertex2f(min.X, max.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMax.Y);
+        Rlgl.Vertex2f(max.X, max.Y);
+        Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
+        Rlgl.Vertex2f(max.X, min.Y);
+        Rlgl.End();
     }
 
     bool Outside(int v, ClipRect clip)
@@ -227,5 +306,13 @@ public sealed class DrawBuffer
         var min = Vector2.Min(Vector2.Min(_corners[v], _corners[v + 1]), Vector2.Min(_corners[v + 2], _corners[v + 3]));
         var max = Vector2.Max(Vector2.Max(_corners[v], _corners[v + 1]), Vector2.Max(_corners[v + 2], _corners[v + 3]));
         return max.X <= clip.X || max.Y <= clip.Y || min.X >= clip.X + clip.Width || min.Y >= clip.Y + clip.Height;
+    }
+
+    public void Dispose()
+    {
+        _plain?.Dispose();
+        _sharp?.Dispose();
+        _plain = null;
+        _sharp = null;
     }
 }

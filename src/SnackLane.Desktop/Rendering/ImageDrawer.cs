@@ -43,7 +43,7 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
                 return;
         }
         if (image.SliceBorder > 0) Sliced(region, image.SliceBorder, min, max, space, color, texel);
-        else Part(region.Texture, min, max, new Vector2(uv.X, uv.Y) * texel, new Vector2(uv.X + uv.Width, uv.Y + uv.Height) * texel, space, color);
+        else Part(region, min, max, new Vector2(uv.X, uv.Y) * texel, new Vector2(uv.X + uv.Width, uv.Y + uv.Height) * texel, space, color);
     }
 
     static void KeepAspect(Vector2 native, ref Vector2 min, ref Vector2 max)
@@ -85,11 +85,13 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
         }
     }
 
-    void Part(Texture2D texture, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, in ItemSpace space, Raylib_cs.Color color) =>
-        buffer.Quad(texture,
-            space.ToWindow(new Vector2(min.X, max.Y)), space.ToWindow(min),
-            space.ToWindow(new Vector2(max.X, min.Y)), space.ToWindow(max),
-            uvMin, uvMax, color);
+    void Part(in SpriteRegion region, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, in ItemSpace space, Raylib_cs.Color color)
+    {
+        Vector2 tl = space.ToWindow(new Vector2(min.X, max.Y)), bl = space.ToWindow(min);
+        Vector2 br = space.ToWindow(new Vector2(max.X, min.Y)), tr = space.ToWindow(max);
+        if (region.Blank) buffer.Flat(tl, bl, br, tr, color);
+        else buffer.Quad(region.Texture, tl, bl, br, tr, uvMin, uvMax, color);
+    }
 
     void Sliced(SpriteRegion region, float border, Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color, Vector2 texel)
     {
@@ -106,6 +108,10 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
         // fall to a tiny mipmap that mixes in the corners.
         var (mu0, mu1) = Middle(us[1], us[2], (xs[2] - xs[1]) * region.TexelsPerUnit);
         var (mv0, mv1) = Middle(vs[1], vs[2], (ys[1] - ys[2]) * region.TexelsPerUnit);
+        // A panel's middle usually lies inside its opaque core (filtering reaches a texel past it): drawn without
+        // blending, it also hides what is under it.
+        int inset = region.Coverage.OpaqueInset;
+        bool solidMiddle = !region.Opaque && inset >= 0 && bt - 1 >= inset && color.A == 255;
         for (int row = 0; row < 3; row++)
         {
             float v0 = row == 1 ? mv0 : vs[row], v1 = row == 1 ? mv1 : vs[row + 1];
@@ -113,8 +119,11 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
             {
                 if (xs[col + 1] <= xs[col] || ys[row] <= ys[row + 1]) continue;
                 float u0 = col == 1 ? mu0 : us[col], u1 = col == 1 ? mu1 : us[col + 1];
-                Part(region.Texture, new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]),
+                bool middle = solidMiddle && row == 1 && col == 1;
+                if (middle) buffer.SetOpaque(true);
+                Part(region, new Vector2(xs[col], ys[row + 1]), new Vector2(xs[col + 1], ys[row]),
                     new Vector2(u0, v0) * texel, new Vector2(u1, v1) * texel, space, color);
+                if (middle) buffer.SetOpaque(false);
             }
         }
     }

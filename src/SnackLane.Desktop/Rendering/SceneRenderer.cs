@@ -12,7 +12,7 @@ namespace SnackLane.Desktop.Rendering;
 /// canvas. Drawing into a render texture first would blend every translucent pixel twice: once into the texture's
 /// alpha and once more when the texture is laid over the window.
 /// </summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     readonly DrawList _list = new();
     readonly DrawBuffer _buffer = new();
@@ -115,4 +115,7 @@ public sealed class SceneRenderer
         int x1 = Math.Min(_view.X + _view.Width, (int)MathF.Ceiling(b.X)), y1 = Math.Min(_view.Y + _view.Height, (int)MathF.Ceiling(b.Y));
         _buffer.SetClip(new ClipRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)));
     }
+
+    /// <summary>Frees the GL objects the frames were sent with; needs the window still open.</summary>
+    public void Dispose() => _buffer.Dispose();
 }
