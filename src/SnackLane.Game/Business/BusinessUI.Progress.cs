@@ -31,6 +31,8 @@ public sealed partial class BusinessUI
             }
             else bar.fillAmount = ratio > 0f && ratio <= SmallestVisibleFill ? SmallestVisibleFill : ratio;
         }
+        // The fill follows every step; the collect control and the texts take the frame's last step.
+        if (Time.MoreFixedStepsDue) return;
         var manager = shop.FindManager();
         bool collectable = manager is { ManagerUnlocked: true } || bar.fillAmount >= CollectShowsAt;
         bar.ShowCollect(collectable);
@@ -70,8 +72,8 @@ public sealed partial class BusinessUI
     {
         var shop = Business;
         if (shop is null) return;
-        if (UpgradeStoreCountText is not null) UpgradeStoreCountText.Text = MoneyFormat.Default(shop.StoreCount);
-        if (TapUpgradeCountText is not null) TapUpgradeCountText.Text = MoneyFormat.Default(shop.TapUpgradeCount);
+        MoneyFormat.Show(UpgradeStoreCountText, shop.StoreCount);
+        MoneyFormat.Show(TapUpgradeCountText, shop.TapUpgradeCount);
         if (UpgradeStoreFillBar is null) return;
         float fill = shop.Percentage > 0 ? Math.Clamp(shop.UpgradeStoreCount_Current / (float)shop.Percentage, 0f, 1f) : 0f;
         Tween.Fill(UpgradeStoreFillBar, fill, 0.1f).SetEase(Ease.Linear);

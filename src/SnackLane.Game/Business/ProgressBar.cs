@@ -29,6 +29,7 @@ public sealed class ProgressBar : Component
 
     protected override void FixedUpdate()
     {
+        if (Time.MoreFixedStepsDue) return;
         Copy(_smallPanelContent);
         Copy(_bigPanelContent);
     }

@@ -14,6 +14,11 @@ public sealed class FrameClock
     public float TimeScale { get; set; } = 1f;
     internal bool InFixedStep { get; set; }
 
+    /// <summary>Inside a fixed step that another step follows in this frame.</summary>
+    internal bool MoreFixedStepsDue => InFixedStep && HasFixedStep;
+
+    bool HasFixedStep => _fixedAccumulator + 1e-6 >= FixedDeltaTime;
+
     internal void Advance(float rawSeconds)
     {
         float raw = Math.Clamp(rawSeconds, 0f, Time.MaximumDeltaTime);
@@ -29,7 +34,7 @@ public sealed class FrameClock
     internal bool TryTakeFixedStep()
     {
         // The tolerance keeps 0.1 s of frames from yielding 4 steps through rounding.
-        if (_fixedAccumulator + 1e-6 < FixedDeltaTime) return false;
+        if (!HasFixedStep) return false;
         _fixedAccumulator -= FixedDeltaTime;
         return true;
     }

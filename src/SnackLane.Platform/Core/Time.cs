@@ -13,6 +13,11 @@ public static class Time
     public static float DeltaTime => C.InFixedStep ? C.FixedDeltaTime : C.DeltaTime;
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     public static float FixedDeltaTime => C.FixedDeltaTime;
+    /// <summary>
+    /// Inside a fixed step that another step follows before the frame is drawn: what only shows can wait for the
+    /// last step of the frame, since nothing sees the steps between.
+    /// </summary>
+    public static bool MoreFixedStepsDue => C.MoreFixedStepsDue;
     /// <summary>Game seconds since the engine started.</summary>
     public static double Elapsed => C.Elapsed;
     public static double RealElapsed => C.RealElapsed;

@@ -195,6 +195,36 @@ public sealed class BusinessUITests
         Assert.True(s.Panel(s.Juice).ProgressBar!.fillAmount > 0);
     }
 
+    // A timer of 0.93 s of 1 s finishes the cycle in the fourth step of a 0.1 s frame; 0.5 s does not.
+    [Theory]
+    [InlineData(0.93f, false, true)]
+    [InlineData(0.5f, false, false)]
+    [InlineData(0.5f, true, true)]
+    public void A_frame_of_five_fixed_steps_leaves_the_panel_as_five_frames_of_one_step_do(float timer, bool hired, bool collect)
+    {
+        var fiveSteps = PanelAfter(timer, hired, frames: 1, seconds: 0.1f);
+        var oneStepEach = PanelAfter(timer, hired, frames: 5, seconds: Time.FixedStep);
+        Assert.Equal(oneStepEach, fiveSteps);
+        Assert.Equal(collect, fiveSteps.Collect);
+    }
+
+    static (bool Collect, bool Enabled, bool Waiting, float Fill, float Shown, string Cash) PanelAfter(
+        float timer, bool hired, int frames, float seconds)
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Street.ManagerOf(1).ManagerInfo.ManagerUnlocked = hired;
+        var b = s.Juice.BusinessInfo;
+        b.TimerInSeconds = 1;
+        b.TimerCurrent = timer;
+        b.ColllectedMoney = 0;
+        s.Host.Frames(frames, seconds);
+        var panel = s.Panel(s.Juice);
+        var bar = panel.ProgressBar!;
+        return (bar._collectBtn!.ActiveSelf, bar._collectFence!.Enabled, bar._cycleComplete, bar.fillAmount,
+            bar._smallPanelContent!.FillAmount, panel.CollectText!.Text);
+    }
+
     [Fact]
     public void A_collect_tap_does_nothing_while_the_collect_control_is_hidden()
     {

@@ -6,7 +6,14 @@ public class TimeTests
     sealed class StepCounter : Component
     {
         public int Steps;
-        protected internal override void FixedUpdate() => Steps++;
+        /// <summary>The step count at each step that no further step of its frame followed.</summary>
+        public readonly List<int> LastSteps = new();
+
+        protected internal override void FixedUpdate()
+        {
+            Steps++;
+            if (!Time.MoreFixedStepsDue) LastSteps.Add(Steps);
+        }
     }
 
     [Theory]
@@ -23,8 +30,12 @@ public class TimeTests
         for (int i = 0; i < frames.Length; i++)
         {
             int before = counter.Steps;
+            counter.LastSteps.Clear();
             host.Frame(frames[i]);
             Assert.Equal(stepsPerFrame[i], counter.Steps - before);
+            // Only the frame's final step counts as its last; outside a step none is due.
+            Assert.Equal(stepsPerFrame[i] > 0 ? [counter.Steps] : [], counter.LastSteps);
+            Assert.False(Time.MoreFixedStepsDue);
         }
     }
 
