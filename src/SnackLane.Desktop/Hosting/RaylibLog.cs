@@ -12,6 +12,7 @@ public static unsafe class RaylibLog
     public static bool Muted { get; set; }
 
     static ILogSink? _sink;
+    static readonly Lock Gate = new();
 
     /// <summary>Writes to the sink directly: raylib talks before and after the engine exists.</summary>
     public static void Install(ILogSink sink)
@@ -28,8 +29,12 @@ public static unsafe class RaylibLog
         byte* buffer = stackalloc byte[size];
         int written = Format(buffer, size, format, args);
         var text = written > 0 ? Marshal.PtrToStringUTF8((nint)buffer) ?? "" : Marshal.PtrToStringUTF8((nint)format) ?? "";
-        if (level >= (int)TraceLogLevel.Error) _sink.Write(LogLevel.Error, "raylib: " + text);
-        else _sink.Write(LogLevel.Info, "raylib warning: " + text);
+        // Fonts rasterise on several threads, and raylib may warn from any of them.
+        lock (Gate)
+        {
+            if (level >= (int)TraceLogLevel.Error) _sink.Write(LogLevel.Error, "raylib: " + text);
+            else _sink.Write(LogLevel.Info, "raylib warning: " + text);
+        }
     }
 
     // raylib hands over a printf format and its va_list; the C library formats it.

@@ -24,6 +24,8 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     /// <summary>Whether each script's face holds the served language's characters, not only the ones always shown.</summary>
     readonly bool[] _full = new bool[Scripts.Count];
     readonly bool[] _loaded = new bool[Scripts.Count];
+    /// <summary>Whole fonts of languages no longer served, shrunk back a frame after the switch so it costs one load only.</summary>
+    int _shrinking;
     FontFace? _builtIn;
     (string? Path, FontCoverage? Coverage)[]? _found;
     string _language = "en";
@@ -70,8 +72,8 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     /// <summary>raylib's own font, the last fallback; needs the window. Text draws with it until the fonts are loaded.</summary>
     public void LoadBuiltIn() => _builtIn ??= new FontFace(Raylib.GetFontDefault(), owned: false);
 
-    /// <summary>True once every script's font is loaded.</summary>
-    public bool Complete => _pending >= Scripts.Count;
+    /// <summary>True once every script's font is loaded as the served language wants it.</summary>
+    public bool Complete => _pending >= Scripts.Count && _shrinking == 0;
 
     /// <summary>
     /// Loads the next font, one a frame: first the Latin one (which the painted art needs too), then each other script's.
@@ -81,6 +83,13 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     {
         LoadBuiltIn();
         if (_found is null) FindFiles();
+        for (int s = 0; _shrinking != 0 && s < Scripts.Count; s++)
+        {
+            if ((_shrinking & (1 << s)) == 0) continue;
+            _shrinking &= ~(1 << s);
+            if (_full[s] && !WantsFull((Script)s)) Reload((Script)s);
+            return !Complete;
+        }
         while (_pending < Scripts.Count)
         {
             var script = (Script)_pending++;
@@ -92,8 +101,8 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
     }
 
     /// <summary>
-    /// Serves a language's characters from now on: a script it writes in gets its full font, one it no longer needs
-    /// shrinks back. Fonts already loaded change at once, so the next frame draws every glyph of the language's texts.
+    /// Serves a language's characters from now on: a script it writes in gets its full font at once, so the next frame
+    /// draws every glyph of the language's texts; one it no longer needs shrinks back in a later <see cref="LoadNext"/>.
     /// </summary>
     public void Use(string suffix)
     {
@@ -101,8 +110,12 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         _language = suffix;
         bool changed = false;
         for (int s = 0; s < Scripts.Count; s++)
-            if (_loaded[s] && _full[s] != WantsFull((Script)s)) changed |= Reload((Script)s);
-        if (changed && Complete) ReportMissing();
+        {
+            if (!_loaded[s] || _full[s] == WantsFull((Script)s)) continue;
+            if (_full[s]) _shrinking |= 1 << s;
+            else changed |= Reload((Script)s);
+        }
+        if (changed && _pending >= Scripts.Count) ReportMissing();
     }
 
     bool WantsFull(Script script) =>
@@ -154,15 +167,11 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         var codepoints = new int[set.Count];
         set.CopyTo(codepoints);
         Array.Sort(codepoints);
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        // A file raylib cannot read yields its own font instead of an error.
-        if (font.Texture.Id == 0 || font.Texture.Id == _builtIn!.Font.Texture.Id)
+        if (GlyphRaster.Load(path, codepoints, BaseSize) is not ({ } font, { } atlas))
         {
             Log.Error("raylib could not load " + path + " for " + script + " text; it falls back to the built-in font.");
             return false;
         }
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.UnloadTexture(font.Texture);
         var (image, outlines) = GlyphOutlines.Bake(font, atlas);
         Raylib.UnloadImage(atlas);
         font.Texture = Art.TextureSampling.Load(ref image);

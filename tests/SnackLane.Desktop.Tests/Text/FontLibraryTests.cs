@@ -35,7 +35,10 @@ public sealed class FontLibraryTests
             var missing = Characters(suffix).Where(c => !Drawn(fonts, c)).Select(c => "U+" + c.ToString("X4")).ToArray();
             Assert.True(missing.Length == 0, suffix + " lacks " + string.Join(' ', missing));
 
+            // The whole font goes in the frames after the switch, not in the switch's own.
             fonts.Use("en");
+            Assert.False(fonts.Complete);
+            while (fonts.LoadNext()) { }
             Assert.Contains(own, c => !Drawn(fonts, c));
             Assert.All(name.EnumerateRunes(), r => Assert.True(Drawn(fonts, r.Value), suffix + " after English: its name lacks U+" + r.Value.ToString("X4")));
         }
