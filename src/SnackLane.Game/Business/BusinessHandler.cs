@@ -90,14 +90,15 @@ public sealed partial class BusinessHandler : Component
         var b = BusinessInfo;
         if (float.IsNaN(b.TimerCurrent)) b.TimerCurrent = b.TimerInSeconds;
         if (b.BusinessCount <= 0) return;
-        bool hired = IsManagerHired();
+        // The manager is looked up only where it decides something: most steps just run the timer.
         if (!_startTimer)
         {
-            if (hired) _startTimer = true;
+            if (IsManagerHired()) _startTimer = true;
             return;
         }
         if (!b.CollectProfit) b.TimerCurrent += Time.FixedDeltaTime;
         if (b.TimerCurrent < b.TimerInSeconds) return;
+        bool hired = IsManagerHired();
         b.CollectProfit = true;
         b.TimerCurrent = 0;
         if (!hired) _startTimer = false;

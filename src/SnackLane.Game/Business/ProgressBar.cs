@@ -3,12 +3,12 @@ using SnackLane.Platform;
 namespace SnackLane.Business;
 
 /// <summary>
-/// A shop's production bar. The panel sets <see cref="fillAmount"/> on the fixed step; the bar copies it to its
-/// two fill images. It also holds the collect control and the mark of a finished cycle.
+/// A shop's production bar. The panel sets <see cref="fillAmount"/> on the fixed step and the two fill images follow
+/// it at once. It also holds the collect control and the mark of a finished cycle.
 /// </summary>
 public sealed class ProgressBar : Component
 {
-    public float fillAmount;
+    float _fill;
     public Image? _smallPanelContent;
     public Image? _bigPanelContent;
     /// <summary>Overlays that show a moving bar for shops too fast to follow.</summary>
@@ -21,17 +21,22 @@ public sealed class ProgressBar : Component
     /// <summary>A finished cycle is ready to collect.</summary>
     public bool _cycleComplete;
 
+    /// <summary>The bar's fill from 0 to 1, copied to both fill images as it is set.</summary>
+    public float fillAmount
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            Copy(_smallPanelContent);
+            Copy(_bigPanelContent);
+        }
+    }
+
     public float Progress
     {
         get => fillAmount;
         set => fillAmount = value;
-    }
-
-    protected override void FixedUpdate()
-    {
-        if (Time.MoreFixedStepsDue) return;
-        Copy(_smallPanelContent);
-        Copy(_bigPanelContent);
     }
 
     /// <summary>Shows both animated overlays: a shop too fast to follow shows a full, moving bar.</summary>
@@ -50,7 +55,7 @@ public sealed class ProgressBar : Component
 
     void Copy(Image? fill)
     {
-        if (fill is not null && fill.FillAmount != fillAmount) fill.FillAmount = fillAmount;
+        if (fill is not null && fill.FillAmount != _fill) fill.FillAmount = _fill;
     }
 
     protected override void OnCloned(CloneMap map)

@@ -18,7 +18,10 @@ public sealed class Engine
     }
 
     /// <summary>The engine the game runs on; set by the last engine created.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine Current => _current ?? NoEngine();
+
+    // Thrown apart from the getter, so the getter stays small enough to inline into every static that reads it.
+    static Engine NoEngine() => throw new InvalidOperationException("No engine is running.");
 
     public static bool HasCurrent => _current is not null;
 

@@ -12,10 +12,20 @@ public sealed class FrameClock
     public double RealElapsed { get; private set; }
     public int FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
-    internal bool InFixedStep { get; set; }
+    internal bool InFixedStep
+    {
+        get => _inFixedStep;
+        set
+        {
+            _inFixedStep = value;
+            MoreFixedStepsDue = value && HasFixedStep;
+        }
+    }
 
-    /// <summary>Inside a fixed step that another step follows in this frame.</summary>
-    internal bool MoreFixedStepsDue => InFixedStep && HasFixedStep;
+    bool _inFixedStep;
+
+    /// <summary>Inside a fixed step that another step follows in this frame; kept as a field, read on every step.</summary>
+    internal bool MoreFixedStepsDue { get; private set; }
 
     bool HasFixedStep => _fixedAccumulator + 1e-6 >= FixedDeltaTime;
 

@@ -169,15 +169,34 @@ public sealed class Lifecycle
     // enable and disable calls); reading it saves walking each component's parents on every call. The three
     // per-frame passes call the hook directly rather than through Guard's delegate: they run for every component
     // on every step, and the indirection was a large share of a step.
-    internal void RunFixedUpdate() => RunPass(_fixedUpdates, Pass.FixedUpdate);
+    internal void RunFixedUpdate() => RunPass<FixedUpdatePass>(_fixedUpdates);
 
-    internal void RunUpdate() => RunPass(_updates, Pass.Update);
+    internal void RunUpdate() => RunPass<UpdatePass>(_updates);
 
-    internal void RunLateUpdate() => RunPass(_lateUpdates, Pass.LateUpdate);
+    internal void RunLateUpdate() => RunPass<LateUpdatePass>(_lateUpdates);
 
-    enum Pass { FixedUpdate, Update, LateUpdate }
+    // Each pass is a struct type, so every pass gets a loop of its own with the hook called straight.
+    interface IPass
+    {
+        static abstract void Call(Component c);
+    }
 
-    void RunPass(List<Component> list, Pass pass)
+    struct FixedUpdatePass : IPass
+    {
+        public static void Call(Component c) => c.FixedUpdate();
+    }
+
+    struct UpdatePass : IPass
+    {
+        public static void Call(Component c) => c.Update();
+    }
+
+    struct LateUpdatePass : IPass
+    {
+        public static void Call(Component c) => c.LateUpdate();
+    }
+
+    static void RunPass<TPass>(List<Component> list) where TPass : struct, IPass
     {
         for (int i = 0; i < list.Count; i++)
         {
@@ -185,9 +204,7 @@ public sealed class Lifecycle
             if (!c.Started || !c.LiveEnabled) continue;
             try
             {
-                if (pass == Pass.FixedUpdate) c.FixedUpdate();
-                else if (pass == Pass.Update) c.Update();
-                else c.LateUpdate();
+                TPass.Call(c);
             }
             catch (Exception e)
             {
