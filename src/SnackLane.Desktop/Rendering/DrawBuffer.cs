@@ -23,6 +23,8 @@ public sealed class DrawBuffer : IDisposable
     int _quads, _runCount, _clipCount;
     int _clip;
     bool _opaque;
+    // Below these sizes (square pixels) a quad saves less fill by flat or plain sampling than the extra draw costs.
+    const float FlatMinArea = 128 * 128, SharpMinArea = 64 * 64;
     PlainShader? _plain;
     SharpSampler? _sharp;
 
@@ -61,11 +63,25 @@ public sealed class DrawBuffer : IDisposable
         return _clipCount++;
     }
 
-    /// <summary>A quad from its corners (top left, bottom left, bottom right, top right) and texel coordinates.</summary>
-    public void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, Color color)
+    /// <summary>
+    /// A quad from its corners (top left, bottom left, bottom right, top right) and texel coordinates.
+    /// <paramref name="blank"/> says every texel there is opaque white: a large such quad is drawn as flat colour.
+    /// </summary>
+    public void Quad(Texture2D texture, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvMin, Vector2 uvMax, Color color, bool blank = false)
     {
-        bool sharp = texture.Mipmaps > 1
+        Vector2 across = tr - tl, down = bl - tl;
+        float area = MathF.Abs(across.X * down.Y - down.X * across.Y);
+        if (blank && area >= FlatMinArea)
+        {
+            Flat(tl, bl, br, tr, color);
+            return;
+        }
+        bool baseOnly = texture.Mipmaps > 1
             && MipUse.BaseLevelOnly(tl, tr, bl, (uvMax.X - uvMin.X) * texture.Width, (uvMax.Y - uvMin.Y) * texture.Height);
+        // Where either sampling colours the same pixels, a small quad joins the run it follows instead of splitting it.
+        bool sharp = (texture.Mipmaps <= 1 || baseOnly) && area < SharpMinArea && FollowsRunOf(texture.Id)
+            ? _runs[_runCount - 1].Sharp
+            : baseOnly;
         int v = Reserve(texture.Id, color, sharp);
         _corners[v] = tl;
         _corners[v + 1] = bl;
@@ -78,8 +94,10 @@ public sealed class DrawBuffer : IDisposable
         Grow(tl, bl, br, tr);
     }
 
-    /// <summary>A flat-colour quad from its corners (top left, bottom left, bottom right, top right).</summary>
-    public void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color color)
+    bool FollowsRunOf(uint texture) => _runCount > 0 && _runs[_runCount - 1].Texture == texture
+        && _runs[_runCount - 1].Opaque == _opaque && _runs[_runCount - 1].Clip == _clip;
+
+    void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color color)
     {
         int v = Reserve(0, color, false);
         _corners[v] = tl;
@@ -169,10 +187,11 @@ public sealed class DrawBuffer : IDisposable
         int kept = 0;
         for (int i = 0; i < _runCount; i++)
         {
-            // Wholly outside its clip (or empty): it would colour no pixel.
+            // Wholly outside its clip, or of no area (an item scaled to nothing): it would colour no pixel.
             var clip = _clips[_runs[i].Clip];
             var r = _runs[i];
             if (r.Max.X <= clip.X || r.Max.Y <= clip.Y || r.Min.X >= clip.X + clip.Width || r.Min.Y >= clip.Y + clip.Height) continue;
+            if (r.Max.X <= r.Min.X || r.Max.Y <= r.Min.Y) continue;
             _runs[kept++] = r;
         }
         CulledRuns = _runCount - kept;
@@ -206,7 +225,8 @@ public sealed class DrawBuffer : IDisposable
                 blendOff = run.Opaque;
                 Switches++;
             }
-            if (run.Sharp != sharp)
+            // A flat run samples nothing: the sampler may stay as it is.
+            if (run.Texture != 0 && run.Sharp != sharp)
             {
                 Rlgl.DrawRenderBatchActive();
                 _sharp.Bind(run.Sharp);

@@ -22,8 +22,7 @@ public sealed class EffectDrawer(SpriteAtlas atlas, DrawBuffer buffer)
             var space = new ItemSpace(m, view);
             Vector2 tl = space.ToWindow(new Vector2(-0.5f, 0.5f)), bl = space.ToWindow(new Vector2(-0.5f, -0.5f));
             Vector2 br = space.ToWindow(new Vector2(0.5f, -0.5f)), tr = space.ToWindow(new Vector2(0.5f, 0.5f));
-            if (region.Blank) buffer.Flat(tl, bl, br, tr, Colors.ToRaylib(p.Color));
-            else buffer.Quad(region.Texture, tl, bl, br, tr, uvMin, uvMax, Colors.ToRaylib(p.Color));
+            buffer.Quad(region.Texture, tl, bl, br, tr, uvMin, uvMax, Colors.ToRaylib(p.Color), region.Blank);
         }
     }
 
@@ -32,6 +31,9 @@ public sealed class EffectDrawer(SpriteAtlas atlas, DrawBuffer buffer)
     {
         var points = trail.Points;
         if (points.Length < 2) return;
+        var white = atlas.White;
+        var texel = new Vector2(1f / white.Texture.Width, 1f / white.Texture.Height);
+        var uv = (new Vector2(white.Source.X, white.Source.Y) + new Vector2(white.Source.Width, white.Source.Height) * 0.5f) * texel;
         float life = MathF.Max(trail.TrailTime, 1e-3f);
         for (int i = 0; i + 1 < points.Length; i++)
         {
@@ -45,9 +47,10 @@ public sealed class EffectDrawer(SpriteAtlas atlas, DrawBuffer buffer)
             var na = normal * (trail.Width * 0.5f * fa);
             var nb = normal * (trail.Width * 0.5f * fb);
             var color = Colors.ToRaylib(tint with { A = tint.A * (fa + fb) * 0.5f });
-            buffer.Flat(
+            buffer.Quad(white.Texture,
                 view.CanvasToWindow(a.Position + na), view.CanvasToWindow(a.Position - na),
-                view.CanvasToWindow(b.Position - nb), view.CanvasToWindow(b.Position + nb), color);
+                view.CanvasToWindow(b.Position - nb), view.CanvasToWindow(b.Position + nb),
+                uv, uv, color, blank: true);
         }
     }
 }

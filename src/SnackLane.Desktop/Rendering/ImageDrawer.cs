@@ -89,8 +89,7 @@ public sealed class ImageDrawer(SpriteAtlas atlas, DrawBuffer buffer)
     {
         Vector2 tl = space.ToWindow(new Vector2(min.X, max.Y)), bl = space.ToWindow(min);
         Vector2 br = space.ToWindow(new Vector2(max.X, min.Y)), tr = space.ToWindow(max);
-        if (region.Blank) buffer.Flat(tl, bl, br, tr, color);
-        else buffer.Quad(region.Texture, tl, bl, br, tr, uvMin, uvMax, color);
+        buffer.Quad(region.Texture, tl, bl, br, tr, uvMin, uvMax, color, region.Blank);
     }
 
     void Sliced(SpriteRegion region, float border, Vector2 min, Vector2 max, in ItemSpace space, Raylib_cs.Color color, Vector2 texel)
