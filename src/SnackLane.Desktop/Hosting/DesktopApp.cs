@@ -117,6 +117,7 @@ public sealed class DesktopApp
             return 1;
         }
         NativeMemory.GiveBackLargeBuffers();
+        var prepared = PrepareAssets(width, height);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "SnackLane");
         if (!Raylib.IsWindowReady())
@@ -130,7 +131,7 @@ public sealed class DesktopApp
         Raylib.SetTargetFPS(_options.Uncapped ? 0 : FocusedFps);
         try
         {
-            LoadAssets(new CanvasView(width, height));
+            LoadAssets(prepared, new CanvasView(width, height));
             _host.Engine.Scenes.Loaded += OnSceneLoaded;
             _host.LoadScene(_host.Engine.Scenes.Get(0).Name);
             int code = Loop(ref width, ref height);
@@ -163,18 +164,36 @@ public sealed class DesktopApp
         (width, height) = (w, h);
     }
 
-    void LoadAssets(CanvasView view)
+    /// <summary>
+    /// What the fonts and the art need that is plain computing (the language files' characters, the painters, the
+    /// atlas plan) is made on another core while the GL driver opens the window, which takes it a good tenth of a second.
+    /// </summary>
+    Task PrepareAssets(int width, int height)
+    {
+        var palette = Palette.ForEnvironment(GameUI.EnvironmentSlot + 1);
+        var resources = _host.Services.TextResources;
+        return Task.Run(() =>
+        {
+            var fonts = new FontLibrary();
+            fonts.AddLanguageFiles(resources, OptionParser.Languages);
+            // The language list names every language in its own script, whichever is served.
+            fonts.AddText(string.Join(' ', LanguagesModule.NativeNames));
+            if (_options.Gallery) fonts.AddText(GalleryScene.Sample);
+            var atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, () => _fonts.Primary.Font);
+            atlas.Start(palette, SpriteAtlas.ShrinkFor(new CanvasView(width, height).Scale));
+            (_fonts, _atlas) = (fonts, atlas);
+        });
+    }
+
+    void LoadAssets(Task prepared, CanvasView view)
     {
         var watch = Stopwatch.StartNew();
-        _fonts = new FontLibrary();
-        _fonts.AddLanguageFiles(_host.Services.TextResources, OptionParser.Languages);
-        // The language list names every language in its own script, whichever is served.
-        _fonts.AddText(string.Join(' ', LanguagesModule.NativeNames));
-        if (_options.Gallery) _fonts.AddText(GalleryScene.Sample);
+        prepared.GetAwaiter().GetResult();
         _fonts.LoadBuiltIn();
+        // A remembered size too large for the screen made the window smaller than planned for.
+        int shrink = SpriteAtlas.ShrinkFor(view.Scale);
+        if (shrink != _atlas.Shrink) _atlas.Start(_atlas.Palette!, shrink);
         // The splash shows no text: the fonts follow in the frames after the first.
-        _atlas = new SpriteAtlas(ArtRegistry.CreateDefault(), SpriteCatalog.All, () => _fonts.Primary.Font);
-        _atlas.Start(Palette.ForEnvironment(GameUI.EnvironmentSlot + 1), SpriteAtlas.ShrinkFor(view.Scale));
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
         Log.Info("The first screens' art painted in " + watch.ElapsedMilliseconds + " ms.");
