@@ -265,9 +265,10 @@ public sealed class DrawBuffer : IDisposable
             // A long run (the street's tiles) is partly off screen: its quads there cost vertex work for nothing.
             if (run.Count > 1 && Outside(4 * q, clip)) continue;
             DrawnQuads++;
-            if (_occlusion.Hole(q, out var holeMin, out var holeMax))
+            if (_occlusion.Holes(q) > 0)
             {
-                Around(q, texture, holeMin, holeMax);
+                Occlusion.AxisRect(_corners, q, out var min, out var max);
+                Cut(q, texture, min, max, 0);
                 continue;
             }
             Rlgl.CheckRenderBatchLimit(4);
@@ -286,14 +287,29 @@ public sealed class DrawBuffer : IDisposable
         }
     }
 
-    /// <summary>An upright quad sent as the up to four pieces around its hole: the bands above and below, then the sides.</summary>
-    void Around(int q, uint texture, Vector2 holeMin, Vector2 holeMax)
+    /// <summary>
+    /// The part of upright quad <paramref name="q"/> inside a rectangle, less its holes from <paramref name="hole"/> on:
+    /// around each hole the bands above and below it, then its sides.
+    /// </summary>
+    void Cut(int q, uint texture, Vector2 min, Vector2 max, int hole)
     {
-        Occlusion.AxisRect(_corners, q, out var min, out var max);
-        if (holeMin.Y > min.Y) Piece(q, texture, min, new Vector2(max.X, holeMin.Y));
-        if (holeMax.Y < max.Y) Piece(q, texture, new Vector2(min.X, holeMax.Y), max);
-        if (holeMin.X > min.X) Piece(q, texture, new Vector2(min.X, holeMin.Y), new Vector2(holeMin.X, holeMax.Y));
-        if (holeMax.X < max.X) Piece(q, texture, new Vector2(holeMax.X, holeMin.Y), new Vector2(max.X, holeMax.Y));
+        if (hole == _occlusion.Holes(q))
+        {
+            Piece(q, texture, min, max);
+            return;
+        }
+        _occlusion.Hole(q, hole, out var holeMin, out var holeMax);
+        holeMin = Vector2.Max(holeMin, min);
+        holeMax = Vector2.Min(holeMax, max);
+        if (holeMin.X >= holeMax.X || holeMin.Y >= holeMax.Y)
+        {
+            Cut(q, texture, min, max, hole + 1);
+            return;
+        }
+        if (holeMin.Y > min.Y) Cut(q, texture, min, new Vector2(max.X, holeMin.Y), hole + 1);
+        if (holeMax.Y < max.Y) Cut(q, texture, new Vector2(min.X, holeMax.Y), max, hole + 1);
+        if (holeMin.X > min.X) Cut(q, texture, new Vector2(min.X, holeMin.Y), new Vector2(holeMin.X, holeMax.Y), hole + 1);
+        if (holeMax.X < max.X) Cut(q, texture, new Vector2(holeMax.X, holeMin.Y), new Vector2(max.X, holeMax.Y), hole + 1);
     }
 
     /// <summary>The part of an upright quad inside a rectangle, its texels interpolated from the quad's corners.</summary>

@@ -6,8 +6,8 @@ namespace SnackLane.Desktop.Rendering;
 /// Finds the parts of quads that later opaque quads paint over. A quad drawn with blending off replaces every pixel
 /// it covers, so whatever was drawn there before it (the lawn under the road, the street under a dialog's panel)
 /// costs fill and shows nothing. Axis-aligned opaque quads that tile a larger rectangle are joined first; then each
-/// earlier axis-aligned quad gets at most one hole, the largest such rectangle over it, and is sent as the pieces
-/// around it. Hole edges are the covering quads' own edges, so every pixel still gets the same last draw.
+/// earlier axis-aligned quad gets up to two holes, the largest such rectangles over it, and is sent as the pieces
+/// around them. Hole edges are the covering quads' own edges, so every pixel still gets the same last draw.
 /// </summary>
 public sealed class Occlusion
 {
@@ -15,11 +15,13 @@ public sealed class Occlusion
     const float MinHoleArea = 256f;
     const float Touch = 1e-3f;
     const int MaxCovers = 128;
+    /// <summary>Holes per quad: the lawn lies under both the road and a dialog's panel.</summary>
+    public const int MaxHoles = 2;
 
     readonly Cover[] _covers = new Cover[MaxCovers];
     int _coverCount;
-    Vector2[] _holeMin = new Vector2[1024], _holeMax = new Vector2[1024];
-    bool[] _holed = new bool[1024];
+    Vector2[] _holeMin = new Vector2[MaxHoles * 1024], _holeMax = new Vector2[MaxHoles * 1024];
+    int[] _holes = new int[1024];
 
     struct Cover
     {
@@ -31,14 +33,14 @@ public sealed class Occlusion
     /// <summary>Finds the holes for a frame's runs in scene order, their quads' corners and the clips.</summary>
     public void Find(ReadOnlySpan<DrawRun> runs, ReadOnlySpan<Vector2> corners, ReadOnlySpan<ClipRect> clips, int quads)
     {
-        if (_holed.Length < quads)
+        if (_holes.Length < quads)
         {
-            int size = Math.Max(quads, _holed.Length * 2);
-            _holed = new bool[size];
-            _holeMin = new Vector2[size];
-            _holeMax = new Vector2[size];
+            int size = Math.Max(quads, _holes.Length * 2);
+            _holes = new int[size];
+            _holeMin = new Vector2[MaxHoles * size];
+            _holeMax = new Vector2[MaxHoles * size];
         }
-        Array.Clear(_holed, 0, quads);
+        Array.Clear(_holes, 0, quads);
         _coverCount = 0;
         for (int r = 0; r < runs.Length && _coverCount < MaxCovers; r++)
         {
@@ -64,12 +66,14 @@ public sealed class Occlusion
         }
     }
 
-    /// <summary>Whether the quad has a hole; its rectangle in window pixels.</summary>
-    public bool Hole(int quad, out Vector2 min, out Vector2 max)
+    /// <summary>How many holes the quad has.</summary>
+    public int Holes(int quad) => _holes[quad];
+
+    /// <summary>A hole of the quad, largest first, as a rectangle in window pixels; holes may overlap.</summary>
+    public void Hole(int quad, int index, out Vector2 min, out Vector2 max)
     {
-        min = _holeMin[quad];
-        max = _holeMax[quad];
-        return _holed[quad];
+        min = _holeMin[MaxHoles * quad + index];
+        max = _holeMax[MaxHoles * quad + index];
     }
 
     /// <summary>Joins covers that share a full edge into one rectangle until none do.</summary>
@@ -101,7 +105,8 @@ public sealed class Occlusion
     void FindHole(ReadOnlySpan<Vector2> corners, int q)
     {
         if (!AxisRect(corners, q, out var min, out var max)) return;
-        float best = MinHoleArea;
+        float best = 0, second = 0;
+        int at = MaxHoles * q;
         for (int c = 0; c < _coverCount; c++)
         {
             ref readonly var cover = ref _covers[c];
@@ -110,12 +115,23 @@ public sealed class Occlusion
             var holeMax = Vector2.Min(max, cover.Max);
             if (holeMin.X >= holeMax.X || holeMin.Y >= holeMax.Y) continue;
             float area = (holeMax.X - holeMin.X) * (holeMax.Y - holeMin.Y);
-            if (area < best) continue;
-            best = area;
-            _holed[q] = true;
-            _holeMin[q] = holeMin;
-            _holeMax[q] = holeMax;
+            if (area < MinHoleArea || area <= second) continue;
+            if (area > best)
+            {
+                _holeMin[at + 1] = _holeMin[at];
+                _holeMax[at + 1] = _holeMax[at];
+                (second, best) = (best, area);
+                _holeMin[at] = holeMin;
+                _holeMax[at] = holeMax;
+            }
+            else
+            {
+                second = area;
+                _holeMin[at + 1] = holeMin;
+                _holeMax[at + 1] = holeMax;
+            }
         }
+        _holes[q] = best == 0 ? 0 : second == 0 ? 1 : 2;
     }
 
     static bool Same(float a, float b) => MathF.Abs(a - b) <= Touch;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace SnackLane.Platform;
 
 /// <summary>Runs the resumable routines of components; slots are pooled so a steady frame allocates nothing.</summary>
@@ -151,11 +153,17 @@ public sealed class RoutineScheduler
 
     void Compact()
     {
+        // As the tween runner's: a slot is written only when it moves.
+        var states = CollectionsMarshal.AsSpan(_running);
         int write = 0;
-        for (int read = 0; read < _running.Count; read++)
+        for (int read = 0; read < states.Length; read++)
         {
-            var s = _running[read];
-            if (s.Alive) _running[write++] = s;
+            var s = states[read];
+            if (s.Alive)
+            {
+                if (write != read) states[write] = s;
+                write++;
+            }
             else _pool.Push(s);
         }
         _running.RemoveRange(write, _running.Count - write);

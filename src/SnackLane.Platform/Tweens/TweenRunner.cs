@@ -106,12 +106,19 @@ public sealed class TweenRunner
 
     void Compact()
     {
+        // Recycling never touches the list, so a span over it stays valid; a slot is written only when it moves,
+        // which spares the store's write barrier for every tween that stays where it was.
+        var states = CollectionsMarshal.AsSpan(_running);
         int write = 0;
-        for (int read = 0; read < _running.Count; read++)
+        for (int read = 0; read < states.Length; read++)
         {
-            var s = _running[read];
+            var s = states[read];
             // A dead child stays out of the pool while its sequence still holds it.
-            if (s.Alive || (s.Parent is not null && s.Parent.Alive)) _running[write++] = s;
+            if (s.Alive || (s.Parent is not null && s.Parent.Alive))
+            {
+                if (write != read) states[write] = s;
+                write++;
+            }
             else Recycle(s);
         }
         _running.RemoveRange(write, _running.Count - write);

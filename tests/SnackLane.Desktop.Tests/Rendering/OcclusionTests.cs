@@ -37,7 +37,7 @@ public sealed class OcclusionTests
     }
 
     [Fact]
-    public void Road_tiles_over_the_lawn_join_into_one_hole_in_it()
+    public void Road_tiles_over_the_lawn_join_into_one_hole_in_it_and_a_later_panel_makes_a_second()
     {
         var frame = new Frame().Add(0, 0, 540, 900, opaque: true);
         for (int y = 0; y < 960; y += 240)
@@ -46,10 +46,22 @@ public sealed class OcclusionTests
             frame.Add(390, y, 540, y + 240, opaque: true);
         }
         var occlusion = frame.Find();
-        Assert.True(occlusion.Hole(0, out var min, out var max));
-        Assert.Equal((new Vector2(320, 0), new Vector2(540, 900)), (min, max));
+        Assert.Equal(1, occlusion.Holes(0));
+        Assert.Equal((new Vector2(320, 0), new Vector2(540, 900)), Hole(occlusion, 0, 0));
         // The tiles themselves lie under nothing.
-        for (int q = 1; q <= 8; q++) Assert.False(occlusion.Hole(q, out _, out _));
+        for (int q = 1; q <= 8; q++) Assert.Equal(0, occlusion.Holes(q));
+
+        occlusion = frame.Add(60, 250, 470, 700, opaque: true).Find();
+        Assert.Equal(2, occlusion.Holes(0));
+        Assert.Equal((new Vector2(320, 0), new Vector2(540, 900)), Hole(occlusion, 0, 0));
+        Assert.Equal((new Vector2(60, 250), new Vector2(470, 700)), Hole(occlusion, 0, 1));
+        Assert.Equal((new Vector2(320, 250), new Vector2(390, 480)), Hole(occlusion, 3, 0));
+    }
+
+    static (Vector2, Vector2) Hole(Occlusion occlusion, int quad, int index)
+    {
+        occlusion.Hole(quad, index, out var min, out var max);
+        return (min, max);
     }
 
     [Fact]
@@ -61,17 +73,17 @@ public sealed class OcclusionTests
             .Add(150, 150, 300, 300, opaque: false) // text on the panel
             .Add(0, 0, 540, 960, opaque: false) // a translucent veil over everything: hides nothing
             .Find();
-        Assert.True(occlusion.Hole(0, out var min, out var max));
-        Assert.Equal((new Vector2(100, 100), new Vector2(440, 500)), (min, max));
-        Assert.False(occlusion.Hole(2, out _, out _));
-        Assert.False(occlusion.Hole(1, out _, out _));
+        Assert.Equal(1, occlusion.Holes(0));
+        Assert.Equal((new Vector2(100, 100), new Vector2(440, 500)), Hole(occlusion, 0, 0));
+        Assert.Equal(0, occlusion.Holes(2));
+        Assert.Equal(0, occlusion.Holes(1));
     }
 
     [Fact]
     public void Slivers_and_turned_quads_keep_their_whole_area()
     {
         var frame = new Frame().Add(0, 0, 540, 960, opaque: false).Add(0, 0, 10, 10, opaque: true);
-        Assert.False(frame.Find().Hole(0, out _, out _));
+        Assert.Equal(0, frame.Find().Holes(0));
         // A quad whose corners are not upright is never cut.
         Assert.False(Occlusion.AxisRect([new(0, 0), new(10, 10), new(20, 0), new(10, -10)], 0, out _, out _));
     }
