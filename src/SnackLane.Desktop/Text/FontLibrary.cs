@@ -53,9 +53,6 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
             if (_loaded[s] && s != (int)Script.Latin) Reload((Script)s);
     }
 
-    /// <summary>The language whose characters the fonts hold.</summary>
-    public string Language => _language;
-
     /// <summary>Adds the characters of a text that may show in any language; only before loading.</summary>
     public void AddText(string text)
     {
