@@ -32,6 +32,7 @@ public sealed class DrawBuffer : IDisposable
     public int DrawnRuns { get; private set; }
     public int Switches { get; private set; }
     public int DrawnQuads { get; private set; }
+    /// <summary>Runs left out: wholly outside their clip, or of no area.</summary>
     public int CulledRuns { get; private set; }
 
     /// <summary>Starts a frame whose every draw stays inside <paramref name="view"/> (the letterboxed canvas).</summary>
@@ -271,12 +272,7 @@ public sealed class DrawBuffer : IDisposable
                 Cut(q, texture, min, max, 0);
                 continue;
             }
-            Rlgl.CheckRenderBatchLimit(4);
-            // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(texture);
-            var color = _colors[q];
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            BeginQuad(texture, _colors[q]);
             int v = 4 * q;
             for (int i = 0; i < 4; i++)
             {
@@ -321,11 +317,7 @@ public sealed class DrawBuffer : IDisposable
         var perPixel = (uvBr - uvTl) / (br - tl);
         var uvMin = uvTl + (min - tl) * perPixel;
         var uvMax = uvTl + (max - tl) * perPixel;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(texture);
-        var color = _colors[q];
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        BeginQuad(texture, _colors[q]);
         Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
         Rlgl.Vertex2f(min.X, min.Y);
         Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
@@ -335,6 +327,15 @@ public sealed class DrawBuffer : IDisposable
         Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
         Rlgl.Vertex2f(max.X, min.Y);
         Rlgl.End();
+    }
+
+    static void BeginQuad(uint texture, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
     }
 
     bool Outside(int v, ClipRect clip)
