@@ -193,6 +193,7 @@ public sealed class DesktopApp
         // A remembered size too large for the screen made the window smaller than planned for.
         int shrink = SpriteAtlas.ShrinkFor(view.Scale);
         if (shrink != _atlas.Shrink) _atlas.Start(_atlas.Palette!, shrink);
+        _fonts.SetShrink(shrink);
         // The splash shows no text: the fonts follow in the frames after the first.
         _atlas.PaintNext();
         _renderer = new SceneRenderer(_atlas, _fonts);
@@ -224,7 +225,7 @@ public sealed class DesktopApp
                 stamps.Write();
                 var b = _renderer.Buffer;
                 Log.Info("The last frame sent " + b.DrawnQuads + " quads in " + b.DrawnRuns + " runs with " + b.Switches
-                    + " texture or state switches; " + b.CulledRuns + " runs lay outside the view.");
+                    + " texture or state switches; " + b.CulledRuns + " runs were left out, outside the view or of no area.");
             }
         }
     }
@@ -253,7 +254,8 @@ public sealed class DesktopApp
             if (_atlas.Complete && SpriteAtlas.ShrinkFor(view.Scale) < _atlas.Shrink)
             {
                 _atlas.Paint(_atlas.Palette!, SpriteAtlas.ShrinkFor(view.Scale));
-                Log.Info("Art repainted at full size for the larger window.");
+                _fonts.SetShrink(_atlas.Shrink);
+                Log.Info("Art and fonts made again at full size for the larger window.");
             }
             if (!Raylib.IsWindowMaximized() && !Raylib.IsWindowFullscreen())
             {

@@ -8,14 +8,19 @@ public sealed unsafe class FontFace
 {
     readonly Dictionary<int, int> _glyphs;
     readonly float[] _advances;
+    /// <summary>One texel of the glyphs' atlas as laid out, which the texture may hold at a smaller size.</summary>
+    readonly Vector2 _texel;
 
-    public FontFace(Font font, bool owned, GlyphOutlines? outlines = null)
+    /// <summary><paramref name="atlasSize"/> is the size the glyphs' rectangles are measured in, when the texture is smaller.</summary>
+    public FontFace(Font font, bool owned, GlyphOutlines? outlines = null, (int Width, int Height)? atlasSize = null)
     {
         Font = font;
         Owned = owned;
         Outlines = outlines;
+        var (atlasWidth, atlasHeight) = atlasSize ?? (font.Texture.Width, font.Texture.Height);
+        _texel = new Vector2(1f / atlasWidth, 1f / atlasHeight);
         // The glyphs' own part of the texture: outlines may lie below it.
-        int height = outlines?.BaseHeight ?? font.Texture.Height;
+        int height = outlines?.BaseHeight ?? atlasHeight;
         _glyphs = new Dictionary<int, int>(font.GlyphCount);
         _advances = new float[font.GlyphCount];
         for (int i = 0; i < font.GlyphCount; i++)
@@ -23,7 +28,7 @@ public sealed unsafe class FontFace
             var g = font.Glyphs[i];
             var r = font.Recs[i];
             // A glyph the packer could not place has a rectangle outside the texture.
-            if (!(r.X >= 0 && r.Y >= 0 && r.Width >= 0 && r.Height >= 0 && r.X + r.Width <= font.Texture.Width && r.Y + r.Height <= height))
+            if (!(r.X >= 0 && r.Y >= 0 && r.Width >= 0 && r.Height >= 0 && r.X + r.Width <= atlasWidth && r.Y + r.Height <= height))
             {
                 Dropped++;
                 continue;
@@ -75,9 +80,8 @@ public sealed unsafe class FontFace
         float pad = Font.GlyphPadding;
         var topLeft = new Vector2(position.X + (g.OffsetX - pad) * scale, position.Y + (g.OffsetY - pad) * scale);
         var extent = new Vector2(rec.Width + 2 * pad, rec.Height + 2 * pad);
-        var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
-        var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
-        return new GlyphQuad(topLeft, topLeft + extent * scale, uvMin, uvMin + extent * texel);
+        var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * _texel;
+        return new GlyphQuad(topLeft, topLeft + extent * scale, uvMin, uvMin + extent * _texel);
     }
 
     /// <summary>The outline of a glyph placed as <see cref="Glyph"/> places it, from one of the baked sets.</summary>
@@ -90,10 +94,9 @@ public sealed unsafe class FontFace
         float reach = 2 * GlyphOutlines.Margin(set) + Font.GlyphPadding;
         var topLeft = new Vector2(position.X + (g.OffsetX - reach) * scale, position.Y + (g.OffsetY - reach) * scale);
         var rect = Outlines!.Rect(set, index);
-        var texel = new Vector2(1f / Font.Texture.Width, 1f / Font.Texture.Height);
-        var uvMin = new Vector2(rect.X, rect.Y) * texel;
+        var uvMin = new Vector2(rect.X, rect.Y) * _texel;
         var extent = new Vector2(rect.Width, rect.Height);
-        return new GlyphQuad(topLeft, topLeft + extent * (2 * scale), uvMin, uvMin + extent * texel);
+        return new GlyphQuad(topLeft, topLeft + extent * (2 * scale), uvMin, uvMin + extent * _texel);
     }
 
     /// <summary>How far the pen moves after a glyph drawn at <paramref name="size"/> pixels.</summary>

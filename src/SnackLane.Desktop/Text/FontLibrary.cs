@@ -37,6 +37,22 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         foreach (int c in Scripts.Base()) _always.Add(c);
     }
 
+    /// <summary>
+    /// Halvings between the glyphs as rasterised and the other scripts' textures: 1 while the window draws no text
+    /// larger than the half-size glyphs, the level the full-size texture's mipmaps would have sampled anyway. The
+    /// Latin font stays whole: the art's symbols are painted from it, larger, through raylib's own text drawing.
+    /// </summary>
+    public int Shrink { get; private set; }
+
+    /// <summary>Loads every loaded font again with <paramref name="shrink"/> halvings: a window grown past them wants sharper ones.</summary>
+    public void SetShrink(int shrink)
+    {
+        if (shrink == Shrink) return;
+        Shrink = shrink;
+        for (int s = 0; s < Scripts.Count; s++)
+            if (_loaded[s] && s != (int)Script.Latin) Reload((Script)s);
+    }
+
     /// <summary>The language whose characters the fonts hold.</summary>
     public string Language => _language;
 
@@ -174,8 +190,9 @@ public sealed class FontLibrary : IGlyphMetrics, IDisposable
         }
         var (image, outlines) = GlyphOutlines.Bake(font, atlas);
         Raylib.UnloadImage(atlas);
-        font.Texture = Art.TextureSampling.Load(ref image);
-        var face = new FontFace(font, owned: true, outlines);
+        var atlasSize = (image.Width, image.Height);
+        font.Texture = Art.TextureSampling.Load(ref image, script == Script.Latin ? 0 : Shrink);
+        var face = new FontFace(font, owned: true, outlines, atlasSize);
         _faces[s] = face;
         if (face.Dropped > 0) Log.Error(face.Dropped + " glyphs of " + path + " did not fit its atlas; they use a fallback font.");
         if (clusters.Count > 0)

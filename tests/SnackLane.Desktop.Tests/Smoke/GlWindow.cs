@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace SnackLane.Desktop.Tests.Smoke;
 
 /// <summary>A hidden raylib window on a private Xvfb display: a GL context in the test process itself.</summary>
-public sealed class GlWindow : IDisposable
+public sealed partial class GlWindow : IDisposable
 {
     readonly Process _server;
 
@@ -46,8 +46,6 @@ public sealed class GlWindow : IDisposable
         _server.Dispose();
     }
 
-#pragma warning disable SYSLIB1054 // the source-generated import needs unsafe code, which this project does not allow
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv(string name, string value, int overwrite);
-#pragma warning restore SYSLIB1054
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
 }
