@@ -225,7 +225,7 @@ public sealed class DesktopApp
                 stamps.Write();
                 var b = _renderer.Buffer;
                 Log.Info("The last frame sent " + b.DrawnQuads + " quads in " + b.DrawnRuns + " runs with " + b.Switches
-                    + " texture or state switches; " + b.CulledRuns + " runs lay outside the view.");
+                    + " texture or state switches; " + b.CulledRuns + " runs were left out, outside the view or of no area.");
             }
         }
     }

@@ -5,7 +5,8 @@ namespace SnackLane.Desktop.Rendering;
 /// <summary>
 /// Picks the order runs are sent in. A run joins the latest earlier group of its state when no run it would move
 /// in front of overlaps it: the pixels it colours then see exactly the draws they saw in the scene's order, so the
-/// picture is the same and only the texture and state switches between groups remain.
+/// picture is the same and only the texture and state switches between groups remain. A run that may sample either
+/// way joins a group of its texture whichever sampling that group has, and takes it.
 /// </summary>
 public sealed class BatchOrder
 {
@@ -23,7 +24,7 @@ public sealed class BatchOrder
 
     public int GroupCount { get; private set; }
 
-    public ReadOnlySpan<int> Arrange(ReadOnlySpan<DrawRun> runs)
+    public ReadOnlySpan<int> Arrange(Span<DrawRun> runs)
     {
         if (_next.Length < runs.Length)
         {
@@ -42,6 +43,7 @@ public sealed class BatchOrder
                 continue;
             }
             ref var g = ref _groups[target];
+            runs[i].Sharp = runs[g.Sample].Sharp;
             _next[g.Tail] = i;
             g.Tail = i;
             g.Min = Vector2.Min(g.Min, runs[i].Min);
@@ -62,7 +64,7 @@ public sealed class BatchOrder
         for (int g = groups - 1; g >= stop; g--)
         {
             ref readonly var group = ref _groups[g];
-            if (runs[group.Sample].SameState(run)) return g;
+            if (run.Fits(runs[group.Sample])) return g;
             if (!Overlaps(run, group.Min, group.Max)) continue;
             for (int r = group.Head; r >= 0; r = _next[r])
                 if (runs[r].Overlaps(run)) return -1;

@@ -32,6 +32,7 @@ public sealed class DrawBuffer : IDisposable
     public int DrawnRuns { get; private set; }
     public int Switches { get; private set; }
     public int DrawnQuads { get; private set; }
+    /// <summary>Runs left out: wholly outside their clip, or of no area.</summary>
     public int CulledRuns { get; private set; }
 
     /// <summary>Starts a frame whose every draw stays inside <paramref name="view"/> (the letterboxed canvas).</summary>
@@ -79,10 +80,9 @@ public sealed class DrawBuffer : IDisposable
         bool baseOnly = texture.Mipmaps > 1
             && MipUse.BaseLevelOnly(tl, tr, bl, (uvMax.X - uvMin.X) * texture.Width, (uvMax.Y - uvMin.Y) * texture.Height);
         // Where either sampling colours the same pixels, a small quad joins the run it follows instead of splitting it.
-        bool sharp = (texture.Mipmaps <= 1 || baseOnly) && area < SharpMinArea && FollowsRunOf(texture.Id)
-            ? _runs[_runCount - 1].Sharp
-            : baseOnly;
-        int v = Reserve(texture.Id, color, sharp);
+        bool any = texture.Mipmaps <= 1 || baseOnly;
+        bool sharp = any && area < SharpMinArea && FollowsRunOf(texture.Id) ? _runs[_runCount - 1].Sharp : baseOnly;
+        int v = Reserve(texture.Id, color, sharp, any);
         _corners[v] = tl;
         _corners[v + 1] = bl;
         _corners[v + 2] = br;
@@ -99,7 +99,7 @@ public sealed class DrawBuffer : IDisposable
 
     void Flat(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Color color)
     {
-        int v = Reserve(0, color, false);
+        int v = Reserve(0, color, false, true);
         _corners[v] = tl;
         _corners[v + 1] = bl;
         _corners[v + 2] = br;
@@ -110,7 +110,7 @@ public sealed class DrawBuffer : IDisposable
 
     public void Triangle(Texture2D texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color color)
     {
-        int v = Reserve(texture.Id, color, false);
+        int v = Reserve(texture.Id, color, false, false);
         _corners[v] = a;
         _corners[v + 1] = b;
         _corners[v + 2] = c;
@@ -123,7 +123,7 @@ public sealed class DrawBuffer : IDisposable
     }
 
     /// <summary>Room for one more quad, in the current run when its state matches, else in a new one.</summary>
-    int Reserve(uint texture, Color color, bool sharp)
+    int Reserve(uint texture, Color color, bool sharp, bool anySampling)
     {
         if (_quads == _colors.Length)
         {
@@ -134,8 +134,9 @@ public sealed class DrawBuffer : IDisposable
         if (_runCount == 0 || !_runs[_runCount - 1].Matches(texture, _opaque, _clip, sharp))
         {
             if (_runCount == _runs.Length) Array.Resize(ref _runs, _runCount * 2);
-            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads, sharp);
+            _runs[_runCount++] = new DrawRun(texture, _opaque, _clip, _quads, sharp, anySampling);
         }
+        else _runs[_runCount - 1].AnySampling &= anySampling;
         _runs[_runCount - 1].Count++;
         _colors[_quads] = color;
         return 4 * _quads++;
@@ -271,12 +272,7 @@ public sealed class DrawBuffer : IDisposable
                 Cut(q, texture, min, max, 0);
                 continue;
             }
-            Rlgl.CheckRenderBatchLimit(4);
-            // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(texture);
-            var color = _colors[q];
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            BeginQuad(texture, _colors[q]);
             int v = 4 * q;
             for (int i = 0; i < 4; i++)
             {
@@ -321,11 +317,7 @@ public sealed class DrawBuffer : IDisposable
         var perPixel = (uvBr - uvTl) / (br - tl);
         var uvMin = uvTl + (min - tl) * perPixel;
         var uvMax = uvTl + (max - tl) * perPixel;
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.SetTexture(texture);
-        var color = _colors[q];
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        BeginQuad(texture, _colors[q]);
         Rlgl.TexCoord2f(uvMin.X, uvMin.Y);
         Rlgl.Vertex2f(min.X, min.Y);
         Rlgl.TexCoord2f(uvMin.X, uvMax.Y);
@@ -335,6 +327,15 @@ public sealed class DrawBuffer : IDisposable
         Rlgl.TexCoord2f(uvMax.X, uvMin.Y);
         Rlgl.Vertex2f(max.X, min.Y);
         Rlgl.End();
+    }
+
+    static void BeginQuad(uint texture, Color color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        // Begin before SetTexture: a change of mode resets the batch's texture to the default one.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(texture);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
     }
 
     bool Outside(int v, ClipRect clip)

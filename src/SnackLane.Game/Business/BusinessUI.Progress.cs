@@ -12,6 +12,8 @@ public sealed partial class BusinessUI
     /// <summary>Without a manager the collect control shows from this fill on.</summary>
     public const float CollectShowsAt = 0.95f;
     const float SmallestVisibleFill = 0.01f;
+    // The level bar's running move: a burst of purchases restarts it instead of stacking one tween per unit.
+    Tweener _levelBarTween;
 
     protected override void FixedUpdate()
     {
@@ -76,6 +78,7 @@ public sealed partial class BusinessUI
         MoneyFormat.Show(TapUpgradeCountText, shop.TapUpgradeCount);
         if (UpgradeStoreFillBar is null) return;
         float fill = shop.Percentage > 0 ? Math.Clamp(shop.UpgradeStoreCount_Current / (float)shop.Percentage, 0f, 1f) : 0f;
-        Tween.Fill(UpgradeStoreFillBar, fill, 0.1f).SetEase(Ease.Linear);
+        _levelBarTween.Kill();
+        _levelBarTween = Tween.Fill(UpgradeStoreFillBar, fill, 0.1f).SetEase(Ease.Linear);
     }
 }

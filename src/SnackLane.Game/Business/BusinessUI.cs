@@ -274,6 +274,7 @@ public sealed partial class BusinessUI : Component
         CollectText = map.Remap(CollectText);
         TimeLeftText = map.Remap(TimeLeftText);
         UpgradeStoreFillBar = map.Remap(UpgradeStoreFillBar);
+        _levelBarTween = default;
         UpgradeStoreCountText = map.Remap(UpgradeStoreCountText);
         TapUpgradeCountText = map.Remap(TapUpgradeCountText);
         ProgressBar = map.Remap(ProgressBar);

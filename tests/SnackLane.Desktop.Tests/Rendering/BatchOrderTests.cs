@@ -25,6 +25,23 @@ public sealed class BatchOrderTests
         AssertOverlapsKeepTheirOrder(parsed, order);
     }
 
+    // Two runs of texture 1 with a text run between them; the second one's sampling is fixed or free.
+    [Theory]
+    [InlineData(true, "0 2 1")]
+    [InlineData(false, "0 1 2")]
+    public void A_run_free_to_sample_either_way_joins_its_textures_group_and_takes_its_sampling(bool free, string expected)
+    {
+        DrawRun[] runs =
+        [
+            new(1, false, 0, 0, sharp: true, anySampling: true) { Count = 1, Min = new(0, 0), Max = new(10, 10) },
+            new(2, false, 0, 1) { Count = 1, Min = new(20, 0), Max = new(30, 10) },
+            new(1, false, 0, 2, sharp: false, anySampling: free) { Count = 1, Min = new(40, 0), Max = new(50, 10) },
+        ];
+        var order = new BatchOrder().Arrange(runs);
+        Assert.Equal(expected, string.Join(' ', order.ToArray()));
+        Assert.Equal(free, runs[2].Sharp);
+    }
+
     [Fact]
     public void A_crowded_street_keeps_every_overlapping_pair_in_scene_order()
     {

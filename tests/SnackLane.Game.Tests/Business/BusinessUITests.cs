@@ -130,6 +130,23 @@ public sealed class BusinessUITests
     }
 
     [Fact]
+    public void A_burst_of_purchases_moves_the_level_bar_with_one_tween()
+    {
+        using var s = new ShopStreetHost();
+        s.Own(s.Juice, 1);
+        s.Wallet.SetBalance(1e12);
+        var panel = s.Panel(s.Juice);
+        s.Host.Press(s.CenterOf(panel.BuyButton!));
+        s.Host.Frames(60);
+        // The presses still waiting are bought together in the frame of the release.
+        s.Host.Release();
+        s.Host.Frames(1);
+        Assert.True(s.Juice.BusinessInfo.BusinessCount > 50);
+        // Play counts the live tweens on the bar without changing them.
+        Assert.Equal(1, Tween.Play(panel.UpgradeStoreFillBar!));
+    }
+
+    [Fact]
     public void Presses_still_waiting_after_release_check_the_balance_again()
     {
         using var s = new ShopStreetHost();
