@@ -38,11 +38,15 @@ public readonly struct Affine2D
 
     public Vector2 ApplyVector(Vector2 v) => new(M11 * v.X + M21 * v.Y, M12 * v.X + M22 * v.Y);
 
+    /// <summary>Squashes the plane onto a line or a point, so no inverse exists.</summary>
+    public bool IsSingular => MathF.Abs(Determinant) < 1e-12f;
+
+    float Determinant => M11 * M22 - M21 * M12;
+
     public Affine2D Inverse()
     {
-        float det = M11 * M22 - M21 * M12;
-        if (MathF.Abs(det) < 1e-12f) return Identity;
-        float inv = 1f / det;
+        if (IsSingular) return Identity;
+        float inv = 1f / Determinant;
         float a = M22 * inv, b = -M12 * inv, c = -M21 * inv, d = M11 * inv;
         return new Affine2D(a, b, c, d, -(a * Dx + c * Dy), -(b * Dx + d * Dy));
     }

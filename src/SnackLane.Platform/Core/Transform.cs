@@ -55,7 +55,7 @@ public sealed class Transform
     {
         var toWorld = LocalToWorld;
         // A widget scaled to nothing covers nothing; its inverse would be taken as the identity and catch taps.
-        if (MathF.Abs(toWorld.M11 * toWorld.M22 - toWorld.M21 * toWorld.M12) < 1e-12f) return false;
+        if (toWorld.IsSingular) return false;
         var local = toWorld.Inverse().Apply(worldPoint);
         var min = RectMin;
         var max = RectMax;
