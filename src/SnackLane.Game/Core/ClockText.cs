@@ -24,10 +24,24 @@ public static class ClockText
         return n + Two(span.Seconds, into[n..]);
     }
 
+    /// <summary>Writes the minutes and seconds of <paramref name="span"/> ("mm:ss") and returns the length.</summary>
+    public static int FormatMinutes(TimeSpan span, Span<char> into)
+    {
+        int n = Two(span.Minutes, into);
+        into[n++] = ':';
+        return n + Two(span.Seconds, into[n..]);
+    }
+
     public static string Text(TimeSpan span)
     {
         Span<char> text = stackalloc char[Longest];
         return new string(text[..Format(span, text)]);
+    }
+
+    public static string MinutesText(TimeSpan span)
+    {
+        Span<char> text = stackalloc char[Longest];
+        return new string(text[..FormatMinutes(span, text)]);
     }
 
     /// <summary>Shows the text on a label. The buffer is shared; the label keeps its own copy.</summary>

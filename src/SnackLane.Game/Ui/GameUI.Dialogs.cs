@@ -59,9 +59,7 @@ public sealed partial class GameUI
     public static string IdleTimeText(double seconds)
     {
         var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        var clock = span.Hours == 0 && span.Days == 0
-            ? span.Minutes.ToString("D2") + ":" + span.Seconds.ToString("D2")
-            : span.Hours.ToString("D2") + ":" + span.Minutes.ToString("D2") + ":" + span.Seconds.ToString("D2");
+        var clock = span.Hours == 0 && span.Days == 0 ? ClockText.MinutesText(span) : ClockText.Text(span);
         return span.Days > 0 ? span.Days + "d " + clock : clock;
     }
 

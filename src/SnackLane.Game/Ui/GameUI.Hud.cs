@@ -157,18 +157,13 @@ public sealed partial class GameUI
         multiplier.TryFormat(text, out int n, provider: CultureInfo.InvariantCulture);
         text[n++] = 'X';
         text[n++] = ' ';
-        span.Minutes.TryFormat(text[n..], out int w, "D2", CultureInfo.InvariantCulture);
-        n += w;
-        text[n++] = ':';
-        span.Seconds.TryFormat(text[n..], out w, "D2", CultureInfo.InvariantCulture);
-        ProfitText.SetText(text[..(n + w)]);
+        ProfitText.SetText(text[..(n + ClockText.FormatMinutes(span, text[n..]))]);
     }
 
     /// <summary>"mm:ss" of the minutes and seconds components of a span.</summary>
     static string MinutesSeconds(double seconds)
     {
-        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
-        return span.Minutes.ToString("D2") + ":" + span.Seconds.ToString("D2");
+        return ClockText.MinutesText(TimeSpan.FromSeconds(Math.Max(0, seconds)));
     }
 
     public void AloneCoinAnimation()

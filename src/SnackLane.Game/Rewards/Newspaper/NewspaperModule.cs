@@ -1,4 +1,4 @@
-using System.Globalization;
+using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Scenes;
 using SnackLane.Ui;
@@ -52,7 +52,7 @@ public sealed class NewspaperModule : IGameModule
             222, At(560), 380, 200, 36, TextAlign.Left);
         story.Wrap = true;
         Ink(w, "LastsLabel", "The scoop lasts", 222, At(690), 380, 50, 34, TextAlign.Left);
-        Ink(w, "Lasts", TimeSpan.FromSeconds(manager.TimeForScoop).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture),
+        Ink(w, "Lasts", ClockText.Text(TimeSpan.FromSeconds(manager.TimeForScoop)),
             222, At(745), 380, 60, 50, TextAlign.Left);
 
         var scoop = DialogFrame.WideButton(w, "ScoopButton", NewsPaperManager.ActivateText, SpriteCatalog.ButtonOrange, 0, At(1120),
