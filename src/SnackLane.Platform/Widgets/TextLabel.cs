@@ -47,13 +47,10 @@ public sealed class TextLabel : Graphic
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (Content.SequenceEqual(text))
-        {
-            _format = null;
-            return;
-        }
-        Store(text);
+        // Read before the number format is dropped: a pending number is formatted by the read.
+        bool same = Content.SequenceEqual(text);
         _format = null;
+        if (!same) Store(text);
     }
 
     /// <summary>
@@ -76,7 +73,7 @@ public sealed class TextLabel : Graphic
         int n = _format!.Format(_number, text);
         _suffix.CopyTo(text[n..]);
         text = text[..(n + _suffix.Length)];
-        if (_text is not null ? _text.AsSpan().SequenceEqual(text) : _chars.AsSpan(0, _length).SequenceEqual(text)) return;
+        if (Content.SequenceEqual(text)) return;
         Store(text);
     }
 

@@ -162,7 +162,7 @@ public sealed partial class Customer_Manager
     }
 
     /// <summary>One frame's step towards a waypoint; true when within <paramref name="reach"/>.</summary>
-    static bool WalkTo(SceneObject figure, Transform waypoint, float speed, float reach)
+    internal static bool WalkTo(SceneObject figure, Transform waypoint, float speed, float reach)
     {
         var t = figure.Transform;
         var to = waypoint.LocalPosition;

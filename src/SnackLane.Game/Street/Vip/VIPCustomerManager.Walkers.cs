@@ -131,14 +131,7 @@ public sealed partial class VIPCustomerManager
         return SubLeftIndex >= _path.Length;
     }
 
-    bool Walk(Transform to)
-    {
-        var t = CurrentVipCustomer!.Transform;
-        var target = to.LocalPosition;
-        t.LocalPosition = Customer_Manager.MoveTowards(t.LocalPosition, target, Time.DeltaTime * Animation_Speed * Speed);
-        return Vector2.Distance(new Vector2(t.LocalPosition.X, t.LocalPosition.Y), new Vector2(target.X, target.Y))
-            <= Customer_Manager.Reach;
-    }
+    bool Walk(Transform to) => Customer_Manager.WalkTo(CurrentVipCustomer!, to, Animation_Speed * Speed, Customer_Manager.Reach);
 
     void GoToSpot()
     {
