@@ -39,7 +39,7 @@ static unsafe class PagePainter
             Raylib.UnloadImage(rows);
         }
         Raylib.UnloadRenderTexture(target);
-        Unpremultiply(ref image);
+        Unpremultiply(image);
         for (int i = 0; i < entries.Count; i++)
         {
             if (entries[i].Slot.Page != page) continue;
@@ -131,9 +131,8 @@ static unsafe class PagePainter
 
     // Runs once over millions of texels at start-up: compiled optimised at once, not first as slow tier-0 code.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Unpremultiply(ref Image image)
+    static void Unpremultiply(Image image)
     {
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         byte* p = (byte*)image.Data;
         int count = image.Width * image.Height;
         for (int i = 0; i < count; i++, p += 4)

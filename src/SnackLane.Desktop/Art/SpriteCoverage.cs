@@ -15,8 +15,6 @@ public readonly record struct SpriteCoverage(bool Opaque, bool Blank, int Opaque
     const int CoreMinSide = 48;
     const uint Alpha = 0xFF000000u, White = 0xFFFFFFFFu;
 
-    public static readonly SpriteCoverage None = new(false, false, -1);
-
     /// <summary>Measures the sprite in an RGBA image with straight alpha.</summary>
     public static SpriteCoverage Measure(Image image, AtlasSlot slot, (int Width, int Height) size)
     {
