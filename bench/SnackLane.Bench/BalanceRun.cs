@@ -14,47 +14,52 @@ namespace SnackLane.Bench;
 /// waiting, hires every manager it can pay, then buys the cheapest unit it can afford until none is. The HUD and the
 /// notification bar are there, so completed shop levels pay their milestones as in the game. Prints when each shop
 /// is first owned and how fast the simulation ran. Options: --hours H (limit, default 12),
-/// --frame S (seconds per frame, default 0.1), --seed N.
+/// --frame S (seconds per frame, default 0.1), --seed N, --warmup S (wall seconds, default 2).
 /// </summary>
 public static class BalanceRun
 {
-    const string NoTiers = "DOTNET_TieredCompilation";
+    const int MeasuredRuns = 5;
 
     /// <summary>
-    /// The run lasts a fraction of a second, so compiling its code at run time would be a large part of it: the
-    /// tiered compiler's slow first versions and recompiles cost two thirds, and even compiling every method fully
-    /// once costs a third. It runs in a child process: the bench's ahead-of-time copy where it can be had, else
-    /// this bench with its code compiled fully at once. The other benches keep the tiers, whose profile-guided
-    /// code is what a long play session runs.
+    /// The run itself lasts a fraction of a second, so a fresh process would mostly measure the compiler and the
+    /// runtime's first calls. The same run is played in full until the warm-up has passed, then measured five times
+    /// and the median printed; the first run's speed is printed beside, the turnaround of a single run.
     /// </summary>
-    public static void RunFullyCompiled(string[] args)
-    {
-        if (Environment.GetEnvironmentVariable(NoTiers) == "0" || AheadOfTimeCopy.IsThisCopy || Environment.ProcessPath is not { } self)
-        {
-            Run(args);
-            return;
-        }
-        var start = AheadOfTimeCopy.Ensure() is { } copy
-            ? new ProcessStartInfo(copy) { UseShellExecute = false }
-            : new ProcessStartInfo(self) { UseShellExecute = false };
-        // Started through the dotnet host, the program's own path comes first.
-        if (start.FileName == self && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.Ordinal))
-            start.ArgumentList.Add(typeof(BalanceRun).Assembly.Location);
-        start.ArgumentList.Add("balance");
-        foreach (var a in args) start.ArgumentList.Add(a);
-        // Methods the copy lacks are compiled fully at once, too.
-        start.Environment[NoTiers] = "0";
-        using var child = Process.Start(start)!;
-        child.WaitForExit();
-        if (child.ExitCode != 0) throw new InvalidOperationException("The balance run failed with exit code " + child.ExitCode + ".");
-    }
-
     public static void Run(string[] args)
     {
         double hours = Option(args, "--hours", 12);
         float frame = (float)Option(args, "--frame", 0.1);
         int seed = (int)Option(args, "--seed", 1);
+        double warmup = Option(args, "--warmup", 2);
 
+        var warm = Stopwatch.StartNew();
+        double first = Play(hours, frame, seed, null, out double simulated);
+        int runs = 1;
+        while (warm.Elapsed.TotalSeconds < warmup)
+        {
+            Play(hours, frame, seed, null, out _);
+            runs++;
+        }
+        double warmSeconds = warm.Elapsed.TotalSeconds;
+        var walls = new double[MeasuredRuns];
+        Console.WriteLine("Balance run: greedy play on the embedded design data (frame " + frame + " s, seed " + seed + ")");
+        for (int i = 0; i < walls.Length; i++) walls[i] = Play(hours, frame, seed, i == 0 ? Console.Out : null, out _);
+        Array.Sort(walls);
+        double median = walls[walls.Length / 2];
+        Console.WriteLine("  simulated " + Clock(simulated) + " in " + Seconds(median) + " s wall (median of " + MeasuredRuns
+            + " runs after a warm-up of " + runs + " runs in " + warmSeconds.ToString("F1", CultureInfo.InvariantCulture) + " s): "
+            + Speed(simulated, median) + " simulated s per wall s");
+        Console.WriteLine("  the first run in this process: " + Seconds(first) + " s wall, " + Speed(simulated, first) + " simulated s per wall s");
+    }
+
+    static string Seconds(double wall) => wall.ToString("F3", CultureInfo.InvariantCulture);
+
+    static string Speed(double simulated, double wall) =>
+        (simulated / Math.Max(wall, 1e-9)).ToString("F0", CultureInfo.InvariantCulture);
+
+    /// <summary>One run from a new scene; prints its curve to <paramref name="report"/> when given, returns its wall seconds.</summary>
+    static double Play(double hours, float frame, int seed, TextWriter? report, out double simulated)
+    {
         BusinessStreet? street = null;
         using var host = GameHost.Headless([new SceneDefinition("GameScene", 0, scene =>
         {
@@ -78,13 +83,13 @@ public static class BalanceRun
         }
 
         var watch = Stopwatch.StartNew();
-        double simulated = 0;
+        simulated = 0;
         int owned = 0;
         while (owned < ownedAt.Length && simulated < hours * 3600)
         {
             host.Frame(frame);
             simulated += frame;
-            Play(s, managers, served);
+            Decide(s, managers, served);
             for (int i = 0; i < ownedAt.Length; i++)
             {
                 if (ownedAt[i] is not null || s.Shops[i].BusinessInfo.BusinessCount == 0) continue;
@@ -95,20 +100,19 @@ public static class BalanceRun
         watch.Stop();
         host.Quit();
 
-        Console.WriteLine("Balance run: greedy play on the embedded design data (frame " + frame + " s, seed " + seed + ")");
+        double wall = watch.Elapsed.TotalSeconds;
+        if (report is null) return wall;
         for (int i = 0; i < ownedAt.Length; i++)
         {
             var b = s.Shops[i].BusinessInfo;
             string when = ownedAt[i] is double t ? Clock(t) : "not within " + hours + " h";
-            Console.WriteLine("  shop " + b.Id + " " + b.Name + ": first owned at " + when + ", " + b.BusinessCount + " units at the end");
+            report.WriteLine("  shop " + b.Id + " " + b.Name + ": first owned at " + when + ", " + b.BusinessCount + " units at the end");
         }
-        Console.WriteLine("  balance at the end: " + SnackLane.Core.MoneyFormat.Default(s.Wallet.CurrentBalance));
-        double speed = simulated / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
-        Console.WriteLine("  simulated " + Clock(simulated) + " in " + watch.Elapsed.TotalSeconds.ToString("F2", CultureInfo.InvariantCulture)
-            + " s wall: " + speed.ToString("F0", CultureInfo.InvariantCulture) + " simulated s per wall s");
+        report.WriteLine("  balance at the end: " + SnackLane.Core.MoneyFormat.Default(s.Wallet.CurrentBalance));
+        return wall;
     }
 
-    static void Play(BusinessStreet s, ManagerUI[] managers, BusinessHandler?[] served)
+    static void Decide(BusinessStreet s, ManagerUI[] managers, BusinessHandler?[] served)
     {
         for (int i = 0; i < s.Shops.Count; i++)
         {

@@ -24,7 +24,7 @@ static class Program
         }
         if (all || which == "balance")
         {
-            BalanceRun.RunFullyCompiled(args.Length > 1 ? args[1..] : []);
+            BalanceRun.Run(args.Length > 1 ? args[1..] : []);
             ran = true;
         }
         if (which == "render")
