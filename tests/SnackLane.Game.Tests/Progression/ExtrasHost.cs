@@ -31,10 +31,13 @@ sealed class ExtrasHost : IDisposable
     readonly GameSceneFixture _scene;
 
     readonly string _folder;
+    // The folder this host made goes with the last host that plays on it (a restart hands it on).
+    bool _ownsFolder;
 
     /// <param name="extra">More of the game's modules, such as the tutorial.</param>
     public ExtrasHost(Action<IPreferenceStore>? arrange = null, IPreferenceStore? prefs = null, string? dataFolder = null, Type[]? extra = null)
     {
+        _ownsFolder = dataFolder is null;
         _folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "snacklane-extras-" + Guid.NewGuid().ToString("N"));
         _scene = new GameSceneFixture([.. Modules, .. extra ?? []], design: d => d with { Ads = new AdsSettings(), Hud = new HudSettings() }, arrange: host =>
         {
@@ -74,15 +77,22 @@ sealed class ExtrasHost : IDisposable
         var prefs = Prefs;
         _scene.Dispose();
         _closed = true;
-        return new ExtrasHost(prefs: prefs, dataFolder: _folder);
+        var next = new ExtrasHost(prefs: prefs, dataFolder: _folder) { _ownsFolder = _ownsFolder };
+        _ownsFolder = false;
+        return next;
     }
 
     bool _closed;
 
     public void Dispose()
     {
-        if (_closed) return;
-        _closed = true;
-        _scene.Dispose();
+        if (!_closed)
+        {
+            _closed = true;
+            _scene.Dispose();
+        }
+        if (!_ownsFolder) return;
+        _ownsFolder = false;
+        Directory.Delete(_folder, recursive: true);
     }
 }
