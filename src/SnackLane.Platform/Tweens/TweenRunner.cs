@@ -29,9 +29,11 @@ public sealed class TweenRunner
         _advancing = true;
         try
         {
-            for (int i = 0; i < _running.Count; i++)
+            // Tweens made during the advance wait in the pending list, so a span over the running one stays valid.
+            var states = CollectionsMarshal.AsSpan(_running);
+            for (int i = 0; i < states.Length; i++)
             {
-                var s = _running[i];
+                var s = states[i];
                 if (!s.Alive || s.Paused || s.Parent is not null) continue;
                 s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
                 Step(s);
@@ -139,9 +141,6 @@ public sealed class TweenRunner
         s.Alive = true;
         s.Kind = kind;
         s.Target = target;
-        s.Transform = target as Transform;
-        s.Graphic = target as Graphic;
-        s.Image = target as Image;
         s.Duration = Math.Max(0f, duration);
         (_advancing ? _pending : _running).Add(s);
         return new Tweener(s);
@@ -176,7 +175,7 @@ public sealed class TweenRunner
         s.Strength = strength;
         s.Vibrato = Math.Max(1, vibrato);
         s.Elasticity = Math.Clamp(elasticity, 0f, 1f);
-        s.Randomness = randomness;
+        s.SwingMix = Math.Clamp(randomness / 180f, 0f, 1f);
         s.FadeOut = fadeOut;
         return t;
     }
