@@ -31,13 +31,8 @@ public sealed class TweenRunner
         {
             // Tweens made during the advance wait in the pending list, so a span over the running one stays valid.
             var states = CollectionsMarshal.AsSpan(_running);
-            for (int i = 0; i < states.Length; i++)
-            {
-                var s = states[i];
-                if (!s.Alive || s.Paused || s.Parent is not null) continue;
-                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
-                Step(s);
-            }
+            int next = 0;
+            while (next < states.Length) next = StepFrom(states, next, deltaTime, unscaledDeltaTime) + 1;
         }
         finally
         {
@@ -48,20 +43,37 @@ public sealed class TweenRunner
         _pending.Clear();
     }
 
-    void Step(TweenState s)
+    /// <summary>
+    /// Steps the top-level tweens from <paramref name="first"/> on. One guard covers the whole walk rather than a call
+    /// per tween: a tween that throws is logged and ended, and its index returned so the walk resumes after it.
+    /// </summary>
+    static int StepFrom(Span<TweenState> states, int first, float deltaTime, float unscaledDeltaTime)
     {
+        int i = first;
         try
         {
-            if (!TweenPlayback.Seek(s, s.Time) || !s.Alive) return;
-            var completed = s.Completed;
-            Finish(s);
-            completed?.Invoke();
+            for (; i < states.Length; i++)
+            {
+                var s = states[i];
+                if (!s.Alive || s.Paused || s.Parent is not null) continue;
+                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
+                if (TweenPlayback.Seek(s, s.Time) && s.Alive) Complete(s);
+            }
         }
         catch (Exception e)
         {
+            var s = states[i];
             Log.Error("Tween on " + (s.Target?.GetType().Name ?? "a value") + " failed: " + e);
             Finish(s);
         }
+        return i;
+    }
+
+    static void Complete(TweenState s)
+    {
+        var completed = s.Completed;
+        Finish(s);
+        completed?.Invoke();
     }
 
     /// <summary>Ends a tween and its children; the handles go stale at once.</summary>
