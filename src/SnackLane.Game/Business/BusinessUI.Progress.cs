@@ -14,6 +14,9 @@ public sealed partial class BusinessUI
     const float SmallestVisibleFill = 0.01f;
     // The level bar's running move: a burst of purchases restarts it instead of stacking one tween per unit.
     Tweener _levelBarTween;
+    // The fill of this frame's steps, not shown yet.
+    float _stepFill;
+    bool _stepFillDue;
 
     protected override void FixedUpdate()
     {
@@ -28,13 +31,21 @@ public sealed partial class BusinessUI
             float ratio = b.CollectProfit ? 1f : b.TimerCurrent / b.TimerInSeconds;
             if (b.TimerInSeconds <= FastCycle)
             {
-                bar.fillAmount = 1f;
+                _stepFill = 1f;
                 bar.ShowAnimatedContent();
             }
-            else bar.fillAmount = ratio > 0f && ratio <= SmallestVisibleFill ? SmallestVisibleFill : ratio;
+            else _stepFill = ratio > 0f && ratio <= SmallestVisibleFill ? SmallestVisibleFill : ratio;
+            _stepFillDue = true;
         }
-        // The fill follows every step; the collect control and the texts take the frame's last step.
+        // The fill is worked out on every step, since a waiting cycle keeps the one of the step before it ended, but
+        // only the frame's last step shows it: nothing reads the bar between steps. The collect control and the
+        // texts follow it there.
         if (Time.MoreFixedStepsDue) return;
+        if (_stepFillDue)
+        {
+            _stepFillDue = false;
+            bar.fillAmount = _stepFill;
+        }
         var manager = shop.FindManager();
         bool collectable = manager is { ManagerUnlocked: true } || bar.fillAmount >= CollectShowsAt;
         bar.ShowCollect(collectable);

@@ -35,6 +35,8 @@ public sealed class RestaurantAnimation : Component
     public List<Vector3> TopSideObjectsSize = new();
     public List<Vector3> ButtomSideObjectsSize = new();
 
+    List<RestaurantJump> _jumps = new();
+
     // Awake rather than Start: a purchase in the first frame may bounce before Start has run.
     protected override void Awake()
     {
@@ -63,39 +65,15 @@ public sealed class RestaurantAnimation : Component
         StartRoutine(Jump());
     }
 
-    IEnumerator<Wait> Jump()
+    // A bounce may start while an earlier one still jumps (a purchase does not wait for the lock), so each
+    // running jump has its own body; the bodies are kept, and a collect starts one without allocating.
+    RestaurantJump Jump()
     {
-        for (int k = 0; k < ButtomSideObjects.Count; k++)
-        {
-            var part = ButtomSideObjects[k];
-            float delay = 0.01f * (k + 1);
-            part.LocalScale = ButtomSideObjectsSize[k];
-            Tween.Kill(part);
-            Tween.Scale(part, ButtomSideObjectsSize[k] * 1.1f, JumpBaseSpeed).SetEase(Ease.OutBack).SetDelay(delay);
-            Tween.MoveLocalY(part, ButtomSideObjectsYHeights[k], JumpBaseSpeed / 2f).SetEase(Ease.Linear).SetDelay(delay);
-        }
-        for (int i = 0; i < TopSideObjects.Count; i++)
-        {
-            var part = TopSideObjects[i];
-            part.LocalScale = TopSideObjectsSize[i];
-            Tween.Kill(part);
-            Tween.MoveLocalY(part, TopSideObjectsYHeights[i], JumpBaseSpeed / 2f).SetEase(Ease.Linear);
-        }
-        yield return Wait.Seconds(0.1f);
-        for (int k = 0; k < ButtomSideObjects.Count; k++)
-        {
-            var part = ButtomSideObjects[k];
-            Tween.Scale(part, ButtomSideObjectsSize[k], JumpBaseSpeed).SetEase(Ease.InBack);
-            Tween.MoveLocalY(part, OriginalPositionYButtomSide[k], JumpBaseSpeed).SetEase(Ease.Linear).SetDelay(0.1f);
-        }
-        yield return Wait.Seconds(0.1f);
-        for (int i = 0; i < TopSideObjects.Count; i++)
-        {
-            Tween.MoveLocalY(TopSideObjects[i], OriginalPositionYTopSide[i], 2f * JumpBaseSpeed)
-                .SetEase(Ease.OutBounce).SetDelay(0.1f * i);
-        }
-        yield return Wait.Seconds(0.1f * TopSideObjects.Count);
-        _lock = false;
+        for (int i = 0; i < _jumps.Count; i++)
+            if (_jumps[i].Idle) return _jumps[i].Start();
+        var jump = new RestaurantJump(this);
+        _jumps.Add(jump);
+        return jump.Start();
     }
 
     static void Record(List<Transform> parts, List<float>? heights, List<Vector3> sizes)
@@ -123,5 +101,6 @@ public sealed class RestaurantAnimation : Component
         BaseSize = [.. BaseSize];
         TopSideObjectsSize = [.. TopSideObjectsSize];
         ButtomSideObjectsSize = [.. ButtomSideObjectsSize];
+        _jumps = new();
     }
 }

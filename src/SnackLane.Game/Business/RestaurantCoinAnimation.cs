@@ -32,6 +32,8 @@ public sealed class RestaurantCoinAnimation : Component
     /// <summary>Virtual pixels per unit of the sideways scatter of a coin's start, which is drawn from −1 to 1.</summary>
     public float SideScatter = 1f;
 
+    (Image Coin, Action Arrive)?[] _arrivals = [];
+
     protected override void Start()
     {
         keys ??= Keys.instance;
@@ -66,7 +68,7 @@ public sealed class RestaurantCoinAnimation : Component
         t.Position = start + new Vector3(Rng.Range(-1f, 1f) * SideScatter, 0f, 0f);
         t.LocalScale = ScaleFactor * StartScale;
         var target = Destination ?? GameUI.instance?.AloneCoin?.Transform;
-        if (target is not null) Tween.Move(t, target.Position, FlightSeconds).SetEase(Ease.Linear).OnComplete(() => Arrive(coin));
+        if (target is not null) Tween.Move(t, target.Position, FlightSeconds).SetEase(Ease.Linear).OnComplete(ArrivalOf(CoinCount, coin));
         else Arrive(coin);
         CoinCount = Next(CoinCount);
     }
@@ -87,6 +89,19 @@ public sealed class RestaurantCoinAnimation : Component
         coin.Sprite = Look(0);
     }
 
+    // One arrival callback per pooled coin, made on its first flight, so a flight allocates nothing.
+    Action ArrivalOf(int index, Image coin)
+    {
+        if (_arrivals.Length != Coins.Count) _arrivals = new (Image, Action)?[Coins.Count];
+        if (_arrivals[index] is { } known && known.Coin == coin) return known.Arrive;
+        var arrive = NewArrival(coin);
+        _arrivals[index] = (coin, arrive);
+        return arrive;
+    }
+
+    // Apart from ArrivalOf: a lambda over a parameter makes its closure on entry to the method that holds it.
+    Action NewArrival(Image coin) => () => Arrive(coin);
+
     int Next(int index) => index + 1 >= Coins.Count ? 0 : index + 1;
 
     // The look of the stored coin-upgrade level plus a step, held to the looks there are.
@@ -105,5 +120,7 @@ public sealed class RestaurantCoinAnimation : Component
         MainParent = map.Remap(MainParent);
         Coins = map.RemapAll(Coins);
         keys = map.Remap(keys);
+        // The template's callbacks land its own coins.
+        _arrivals = [];
     }
 }

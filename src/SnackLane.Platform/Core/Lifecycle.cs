@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace SnackLane.Platform;
 
 /// <summary>Keeps every live component and runs its lifecycle calls in the engine's order.</summary>
@@ -13,6 +15,8 @@ public sealed class Lifecycle
     readonly List<Component> _pendingStarts = new();
     readonly List<SceneObject> _destroyQueue = new();
     bool _compactPending;
+    // The index in its list of the component whose per-frame call runs.
+    int _running;
 
     internal Lifecycle(Engine engine) => _engine = engine;
 
@@ -196,20 +200,36 @@ public sealed class Lifecycle
         public static void Call(Component c) => c.LateUpdate();
     }
 
-    static void RunPass<TPass>(List<Component> list) where TPass : struct, IPass
+    // The loop runs outside any try: a try inside it kept the loop's variables out of registers for every component
+    // of every step. A failing component logs and the pass goes on after it.
+    void RunPass<TPass>(List<Component> list) where TPass : struct, IPass
     {
-        for (int i = 0; i < list.Count; i++)
+        int from = 0;
+        while (from < list.Count)
         {
-            var c = list[i];
-            if (!c.Started || !c.LiveEnabled) continue;
             try
             {
-                TPass.Call(c);
+                RunFrom<TPass>(list, from);
+                return;
             }
             catch (Exception e)
             {
-                LogFailure(c, e);
+                LogFailure(list[_running], e);
+                from = _running + 1;
             }
+        }
+    }
+
+    // Kept out of line so that its loop is not inside the caller's try.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void RunFrom<TPass>(List<Component> list, int from) where TPass : struct, IPass
+    {
+        for (int i = from; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (!c.Started || !c.LiveEnabled) continue;
+            _running = i;
+            TPass.Call(c);
         }
     }
 

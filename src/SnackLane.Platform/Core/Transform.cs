@@ -14,10 +14,33 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    public Vector3 LocalPosition { get; set; }
+    Vector3 _localPosition;
+    Vector3 _localEulerAngles;
+    Vector3 _localScale = Vector3.One;
+    // The world matrix as last computed, good while _worldStale is false. A local write or a new parent marks the
+    // object and its subtree stale; the marking stops at an object already stale, since its subtree is stale too,
+    // so repeated writes cost nothing and an object that is not stale never has a stale ancestor.
+    Affine2D _world;
+    bool _worldStale = true;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; if (!_worldStale) MarkWorldStale(); }
+    }
+
     /// <summary>Only z is drawn: a turn in degrees, counter-clockwise.</summary>
-    public Vector3 LocalEulerAngles { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEulerAngles;
+        set { _localEulerAngles = value; if (!_worldStale) MarkWorldStale(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; if (!_worldStale) MarkWorldStale(); }
+    }
     /// <summary>Extent of a widget in virtual pixels.</summary>
     public Vector2 RectSize { get; set; }
     /// <summary>Point of the rectangle that sits on the position: (0,0) bottom left, (0.5,0.5) centre.</summary>
@@ -26,7 +49,26 @@ public sealed class Transform
     public Affine2D LocalMatrix => Affine2D.FromTrs(
         new Vector2(LocalPosition.X, LocalPosition.Y), LocalEulerAngles.Z, new Vector2(LocalScale.X, LocalScale.Y));
 
-    public Affine2D LocalToWorld => Parent is null ? LocalMatrix : Parent.LocalToWorld.Then(LocalMatrix);
+    public Affine2D LocalToWorld
+    {
+        get
+        {
+            if (_worldStale)
+            {
+                _world = Parent is null ? LocalMatrix : Parent.LocalToWorld.Then(LocalMatrix);
+                _worldStale = false;
+            }
+            return _world;
+        }
+    }
+
+    // The setters test the mark first, so the write of an object already stale stays inline.
+    void MarkWorldStale()
+    {
+        if (_worldStale) return;
+        _worldStale = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].MarkWorldStale();
+    }
 
     /// <summary>World position; setting it keeps z and moves the object within its parent.</summary>
     public Vector3 Position
@@ -114,6 +156,7 @@ public sealed class Transform
         if (Parent is not null) Parent._children.Remove(this);
         else scene?.RemoveRoot(GameObject);
         Parent = parent;
+        MarkWorldStale();
         if (parent is not null) parent._children.Add(this);
         else scene?.AddRoot(GameObject);
         GameObject.OnHierarchyActivityMaybeChanged(wasActive);
@@ -122,6 +165,7 @@ public sealed class Transform
     internal void SetParentOnCreate(Transform parent)
     {
         Parent = parent;
+        MarkWorldStale();
         parent._children.Add(this);
     }
 
@@ -130,5 +174,6 @@ public sealed class Transform
         if (Parent is not null) Parent._children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         Parent = null;
+        MarkWorldStale();
     }
 }

@@ -11,6 +11,8 @@ public sealed class RoutineScheduler
     long _fixedSteps;
     // Set when a routine starts waiting for a fixed step; cleared by a fixed-step walk that leaves none waiting.
     bool _fixedWaiters;
+    // Set when a routine ends; cleared by the compaction that drops the ended ones.
+    bool _ended;
 
     internal RoutineScheduler(Engine engine) => _engine = engine;
 
@@ -149,10 +151,14 @@ public sealed class RoutineScheduler
     {
         if (!s.Alive) return;
         s.Reset();
+        _ended = true;
     }
 
     void Compact()
     {
+        // Most frames end no routine; then there is nothing to move.
+        if (!_ended) return;
+        _ended = false;
         // As the tween runner's: a slot is written only when it moves.
         var states = CollectionsMarshal.AsSpan(_running);
         int write = 0;

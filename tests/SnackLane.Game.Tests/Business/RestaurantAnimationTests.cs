@@ -46,6 +46,32 @@ public sealed class RestaurantAnimationTests
     }
 
     [Fact]
+    public void Overlapping_bounces_each_jump_on_their_own_schedule_and_a_later_bounce_jumps_again()
+    {
+        using var s = new ShopStreetHost();
+        var ra = s.Juice.RA!;
+        var sign = ra.TopSideObjects[0];
+        float rest = sign.LocalPosition.Y;
+
+        ra.AnimateRestaurant();
+        s.Host.Seconds(0.15);
+        ra.AnimateRestaurant();
+        // The first bounce's end clears the lock on its own schedule, with the second still jumping.
+        s.Host.Seconds(0.17);
+        Assert.False(ra._lock);
+        s.Host.Seconds(2);
+        Assert.Equal(rest, sign.LocalPosition.Y);
+
+        ra.AnimateRestaurant();
+        s.Host.Seconds(0.15);
+        Assert.True(ra._lock);
+        Assert.True(sign.LocalPosition.Y > rest);
+        s.Host.Seconds(2);
+        Assert.False(ra._lock);
+        Assert.Equal(rest, sign.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_collect_during_the_bounce_flies_a_coin_but_leaves_the_bounce_running()
     {
         using var s = new ShopStreetHost();

@@ -105,19 +105,27 @@ public class LifecycleTests
         Assert.Empty(journal);
     }
 
-    [Fact]
-    public void A_failing_update_is_logged_and_the_others_still_run()
+    // Failures first, side by side in the middle, and last: each is logged, and every other component runs once, in order.
+    [Theory]
+    [InlineData("FixedUpdate")]
+    [InlineData("Update")]
+    [InlineData("LateUpdate")]
+    public void A_failing_per_frame_call_is_logged_and_the_others_still_run_once_in_order(string call)
     {
         var journal = new List<string>();
         using var host = TestScenes.Host(_ =>
         {
             var o = new SceneObject("O");
-            o.AddComponent<Thrower>();
-            TestScenes.Record(o, journal, "r");
+            o.AddComponent<Thrower>().Call = call;
+            TestScenes.Record(o, journal, "a");
+            o.AddComponent<Thrower>().Call = call;
+            o.AddComponent<Thrower>().Call = call;
+            TestScenes.Record(o, journal, "b");
+            o.AddComponent<Thrower>().Call = call;
         });
-        host.Frame(0.001f);
-        Assert.Contains("r.Update", journal);
-        Assert.Contains(host.LogLines.Errors, e => e.Contains("Thrower", StringComparison.Ordinal));
+        host.Frame(0.02f);
+        Assert.Equal(["a." + call, "b." + call], journal.FindAll(line => line.EndsWith("." + call, StringComparison.Ordinal)));
+        Assert.Equal(4, host.LogLines.Errors.Count(e => e.Contains("Thrower", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -162,6 +170,15 @@ public class LifecycleTests
 
     sealed class Thrower : Component
     {
-        protected internal override void Update() => throw new InvalidOperationException("boom");
+        public string Call = "";
+
+        protected internal override void FixedUpdate() => Fail("FixedUpdate");
+        protected internal override void Update() => Fail("Update");
+        protected internal override void LateUpdate() => Fail("LateUpdate");
+
+        void Fail(string call)
+        {
+            if (call == Call) throw new InvalidOperationException("boom");
+        }
     }
 }

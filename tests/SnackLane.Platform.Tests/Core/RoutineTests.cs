@@ -143,4 +143,27 @@ public class RoutineTests
         host.Frames(120);
         Assert.Equal(["call@30", "call@110"], h.Log);
     }
+
+    [Fact]
+    public void Ended_routines_give_their_slots_back_so_a_kept_body_run_again_and_again_allocates_nothing()
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        int calls = 0;
+        var call = new DelayedCall(() => calls++);
+        void Cycles(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                h.StartRoutine(call.After(0.02f));
+                host.Frames(3);
+            }
+        }
+        Cycles(50);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Cycles(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(350, calls);
+        Assert.Equal(0, host.Engine.Routines.RunningCount);
+    }
 }
