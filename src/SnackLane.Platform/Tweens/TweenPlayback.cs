@@ -27,8 +27,15 @@ static class TweenPlayback
         double run = time - s.Delay;
         // A zero-length tween still takes one step per loop instead of dividing by zero.
         double duration = Math.Max(s.Duration, MinimumDuration);
+        double played = run / duration;
+        // Most tweens play once: inside that play there is no loop to count, and the quotient is the fraction.
+        if (played < 1 && s.Loops == 1)
+        {
+            Apply(s, Easing.Evaluate(s.Ease, (float)played), false);
+            return false;
+        }
         int loops = s.Infinite && s.Parent is null ? int.MaxValue : Math.Max(1, s.Loops);
-        double index = Math.Floor(run / duration);
+        double index = Math.Floor(played);
         int loop = index >= loops ? loops : (int)index;
         while (s.CompletedLoops < loop)
         {
@@ -39,7 +46,8 @@ static class TweenPlayback
             if (!s.Alive) return false;
         }
         if (loop >= loops) return true;
-        ApplyAt(s, loop, (float)((run - loop * duration) / duration));
+        // In the first loop run − 0·duration is run itself, so the second division would give the same quotient.
+        ApplyAt(s, loop, (float)(loop == 0 ? played : (run - loop * duration) / duration));
         return false;
     }
 
@@ -68,15 +76,15 @@ static class TweenPlayback
     {
         switch (s.Kind)
         {
-            case TweenKind.Move: s.From = s.Transform!.Position; break;
-            case TweenKind.MoveLocal: s.From = s.Transform!.LocalPosition; break;
-            case TweenKind.MoveLocalY: s.FromValue = s.Transform!.LocalPosition.Y; break;
-            case TweenKind.Scale or TweenKind.PunchScale or TweenKind.ShakeScale: s.From = s.Transform!.LocalScale; break;
+            case TweenKind.Move: s.From = TransformOf(s).Position; break;
+            case TweenKind.MoveLocal: s.From = TransformOf(s).LocalPosition; break;
+            case TweenKind.MoveLocalY: s.FromValue = TransformOf(s).LocalPosition.Y; break;
+            case TweenKind.Scale or TweenKind.PunchScale or TweenKind.ShakeScale: s.From = TransformOf(s).LocalScale; break;
             case TweenKind.Rotate or TweenKind.PunchRotation or TweenKind.ShakeRotation:
-                s.From = s.Transform!.LocalEulerAngles;
+                s.From = TransformOf(s).LocalEulerAngles;
                 break;
-            case TweenKind.Fade: s.FromValue = s.Graphic!.Color.A; break;
-            case TweenKind.Fill: s.FromValue = s.Image!.FillAmount; break;
+            case TweenKind.Fade: s.FromValue = ((Graphic)s.Target!).Color.A; break;
+            case TweenKind.Fill: s.FromValue = ((Image)s.Target!).FillAmount; break;
         }
         s.ShakeSegment = -1;
     }
@@ -85,21 +93,25 @@ static class TweenPlayback
     {
         switch (s.Kind)
         {
-            case TweenKind.Move: s.Transform!.Position = Lerp(s.From, s.To, p); break;
-            case TweenKind.MoveLocal: s.Transform!.LocalPosition = Lerp(s.From, s.To, p); break;
+            case TweenKind.Move: TransformOf(s).Position = Lerp(s.From, s.To, p); break;
+            case TweenKind.MoveLocal: TransformOf(s).LocalPosition = Lerp(s.From, s.To, p); break;
             case TweenKind.MoveLocalY:
-                var local = s.Transform!.LocalPosition;
-                s.Transform.LocalPosition = new Vector3(local.X, Lerp(s.FromValue, s.ToValue, p), local.Z);
+                var t = TransformOf(s);
+                var local = t.LocalPosition;
+                t.LocalPosition = new Vector3(local.X, Lerp(s.FromValue, s.ToValue, p), local.Z);
                 break;
-            case TweenKind.Scale: s.Transform!.LocalScale = Lerp(s.From, s.To, p); break;
-            case TweenKind.Rotate: s.Transform!.LocalEulerAngles = Lerp(s.From, s.To, p); break;
-            case TweenKind.Fade: s.Graphic!.Color = s.Graphic.Color.WithAlpha(Lerp(s.FromValue, s.ToValue, p)); break;
-            case TweenKind.Fill: s.Image!.FillAmount = Lerp(s.FromValue, s.ToValue, p); break;
+            case TweenKind.Scale: TransformOf(s).LocalScale = Lerp(s.From, s.To, p); break;
+            case TweenKind.Rotate: TransformOf(s).LocalEulerAngles = Lerp(s.From, s.To, p); break;
+            case TweenKind.Fade:
+                var graphic = (Graphic)s.Target!;
+                graphic.Color = graphic.Color.WithAlpha(Lerp(s.FromValue, s.ToValue, p));
+                break;
+            case TweenKind.Fill: ((Image)s.Target!).FillAmount = Lerp(s.FromValue, s.ToValue, p); break;
             case TweenKind.Value: s.Setter!(Lerp(s.FromValue, s.ToValue, p)); break;
-            case TweenKind.PunchScale: s.Transform!.LocalScale = s.From + PunchOffset(s, p); break;
-            case TweenKind.PunchRotation: s.Transform!.LocalEulerAngles = s.From + PunchOffset(s, p); break;
-            case TweenKind.ShakeScale: s.Transform!.LocalScale = s.From + ShakeOffset(s, p, backwards); break;
-            case TweenKind.ShakeRotation: s.Transform!.LocalEulerAngles = s.From + ShakeOffset(s, p, backwards); break;
+            case TweenKind.PunchScale: TransformOf(s).LocalScale = s.From + PunchOffset(s, p); break;
+            case TweenKind.PunchRotation: TransformOf(s).LocalEulerAngles = s.From + PunchOffset(s, p); break;
+            case TweenKind.ShakeScale: TransformOf(s).LocalScale = s.From + ShakeOffset(s, p, backwards); break;
+            case TweenKind.ShakeRotation: TransformOf(s).LocalEulerAngles = s.From + ShakeOffset(s, p, backwards); break;
             case TweenKind.Sequence: SeekChildren(s, p * s.Duration); break;
         }
     }
@@ -149,16 +161,19 @@ static class TweenPlayback
     static Vector3 RandomOffset(TweenState s, float at)
     {
         float decay = s.FadeOut ? 1f - at : 1f;
-        // Alternate the side each vibration; randomness (0 to 180 degrees) blends in a free random swing.
+        // Alternate the side each vibration; the swing mix blends in a free random swing.
         float side = (s.ShakeSegment & 1) == 0 ? 1f : -1f;
-        float mix = Math.Clamp(s.Randomness / 180f, 0f, 1f);
+        float mix = s.SwingMix;
+        var random = Engine.Current.Services.Random;
         return new Vector3(
-            s.Strength.X * decay * Swing(side, mix),
-            s.Strength.Y * decay * Swing(side, mix),
-            s.Strength.Z * decay * Swing(side, mix));
+            s.Strength.X * decay * Swing(random, side, mix),
+            s.Strength.Y * decay * Swing(random, side, mix),
+            s.Strength.Z * decay * Swing(random, side, mix));
     }
 
-    static float Swing(float side, float mix) => side + (Rng.Range(-1f, 1f) - side) * mix;
+    static float Swing(RandomSource random, float side, float mix) => side + (random.Range(-1f, 1f) - side) * mix;
+
+    static Transform TransformOf(TweenState s) => (Transform)s.Target!;
 
     // a·(1−p) + b·p lands exactly on a and on b, unlike a + (b − a)·p.
     static float Lerp(float a, float b, float p) => a * (1f - p) + b * p;

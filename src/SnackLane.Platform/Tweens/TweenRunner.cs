@@ -29,13 +29,10 @@ public sealed class TweenRunner
         _advancing = true;
         try
         {
-            for (int i = 0; i < _running.Count; i++)
-            {
-                var s = _running[i];
-                if (!s.Alive || s.Paused || s.Parent is not null) continue;
-                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
-                Step(s);
-            }
+            // Tweens made during the advance wait in the pending list, so a span over the running one stays valid.
+            var states = CollectionsMarshal.AsSpan(_running);
+            int next = 0;
+            while (next < states.Length) next = StepFrom(states, next, deltaTime, unscaledDeltaTime) + 1;
         }
         finally
         {
@@ -46,20 +43,37 @@ public sealed class TweenRunner
         _pending.Clear();
     }
 
-    void Step(TweenState s)
+    /// <summary>
+    /// Steps the top-level tweens from <paramref name="first"/> on. One guard covers the whole walk rather than a call
+    /// per tween: a tween that throws is logged and ended, and its index returned so the walk resumes after it.
+    /// </summary>
+    static int StepFrom(Span<TweenState> states, int first, float deltaTime, float unscaledDeltaTime)
     {
+        int i = first;
         try
         {
-            if (!TweenPlayback.Seek(s, s.Time) || !s.Alive) return;
-            var completed = s.Completed;
-            Finish(s);
-            completed?.Invoke();
+            for (; i < states.Length; i++)
+            {
+                var s = states[i];
+                if (!s.Alive || s.Paused || s.Parent is not null) continue;
+                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
+                if (TweenPlayback.Seek(s, s.Time) && s.Alive) Complete(s);
+            }
         }
         catch (Exception e)
         {
+            var s = states[i];
             Log.Error("Tween on " + (s.Target?.GetType().Name ?? "a value") + " failed: " + e);
             Finish(s);
         }
+        return i;
+    }
+
+    static void Complete(TweenState s)
+    {
+        var completed = s.Completed;
+        Finish(s);
+        completed?.Invoke();
     }
 
     /// <summary>Ends a tween and its children; the handles go stale at once.</summary>
@@ -139,9 +153,6 @@ public sealed class TweenRunner
         s.Alive = true;
         s.Kind = kind;
         s.Target = target;
-        s.Transform = target as Transform;
-        s.Graphic = target as Graphic;
-        s.Image = target as Image;
         s.Duration = Math.Max(0f, duration);
         (_advancing ? _pending : _running).Add(s);
         return new Tweener(s);
@@ -176,7 +187,7 @@ public sealed class TweenRunner
         s.Strength = strength;
         s.Vibrato = Math.Max(1, vibrato);
         s.Elasticity = Math.Clamp(elasticity, 0f, 1f);
-        s.Randomness = randomness;
+        s.SwingMix = Math.Clamp(randomness / 180f, 0f, 1f);
         s.FadeOut = fadeOut;
         return t;
     }

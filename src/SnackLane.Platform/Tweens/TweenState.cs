@@ -12,11 +12,11 @@ sealed class TweenState
     public bool CompleteFired;
 
     public TweenKind Kind;
-    /// <summary>What <see cref="Tween.Kill(object)"/> matches: the transform, the graphic or the object passed.</summary>
+    /// <summary>
+    /// What <see cref="Tween.Kill(object)"/> matches: the transform, the graphic or the object passed. The kind fixes
+    /// its type, so the playback casts it instead of keeping a typed copy per kind.
+    /// </summary>
     public object? Target;
-    public Transform? Transform;
-    public Graphic? Graphic;
-    public Image? Image;
     public Action<float>? Setter;
 
     /// <summary>Start and end values; for punch and shake <see cref="From"/> is the value returned to.</summary>
@@ -40,7 +40,8 @@ sealed class TweenState
     public Vector3 Strength;
     public int Vibrato;
     public float Elasticity;
-    public float Randomness;
+    /// <summary>How much of each shake's direction is free, 0 to 1 (randomness 0 to 180 degrees).</summary>
+    public float SwingMix;
     public bool FadeOut;
     public int ShakeSegment;
     public Vector3 ShakeFrom, ShakeTo, LastOffset;
@@ -60,15 +61,13 @@ sealed class TweenState
     public void Reset()
     {
         Alive = Paused = Started = CompleteFired = Unscaled = FadeOut = false;
-        Target = Transform = null;
-        Graphic = null;
-        Image = null;
+        Target = null;
         Setter = null;
         Completed = StepCompleted = null;
         Parent = null;
         Children.Clear();
         From = To = Strength = ShakeFrom = ShakeTo = LastOffset = Vector3.Zero;
-        FromValue = ToValue = Delay = Offset = LastAppendOffset = Elasticity = Randomness = 0f;
+        FromValue = ToValue = Delay = Offset = LastAppendOffset = Elasticity = SwingMix = 0f;
         Duration = 0f;
         Time = 0;
         Loops = 1;
