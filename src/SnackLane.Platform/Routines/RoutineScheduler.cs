@@ -62,7 +62,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (!s.Alive || s.Current.Kind != WaitKind.FixedStep) continue;
+            if (!s.Alive || s.Kind != WaitKind.FixedStep) continue;
             if (s.SetOnFixedStep < _fixedSteps) Step(s);
             else _fixedWaiters = true;
         }
@@ -76,7 +76,7 @@ public sealed class RoutineScheduler
         {
             var s = _running[i];
             if (!s.Alive || s.SetOnFrame >= clock.FrameCount) continue;
-            bool ready = s.Current.Kind switch
+            bool ready = s.Kind switch
             {
                 WaitKind.Frame => true,
                 WaitKind.Seconds => clock.Elapsed >= s.ResumeAt,
@@ -93,7 +93,7 @@ public sealed class RoutineScheduler
     {
         try
         {
-            return s.Current.Condition!();
+            return s.Condition!();
         }
         catch (Exception e)
         {
@@ -127,7 +127,10 @@ public sealed class RoutineScheduler
                     if (wait.Inner is not null) s.Stack.Add(wait.Inner);
                     continue;
                 }
-                s.Current = wait;
+                // Only what Resume reads is kept: a reference stored costs a write barrier, and only Until has one.
+                s.Kind = wait.Kind;
+                if (wait.Kind == WaitKind.Until) s.Condition = wait.Condition;
+                else s.Condition = null;
                 if (wait.Kind == WaitKind.FixedStep) _fixedWaiters = true;
                 s.SetOnFrame = clock.FrameCount;
                 s.SetOnFixedStep = _fixedSteps;
