@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SnackLane.Core;
 using SnackLane.Platform;
 
@@ -16,22 +17,32 @@ public sealed partial class BusinessHandler
     /// <summary>Price of the next unit; the power is taken in single precision, as the price table expects.</summary>
     public double NextStoreCost
     {
+        // The bot's price scan and every balance change ask for it many times a frame: the check of the last price
+        // is small enough to inline, the power is not.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             var b = BusinessInfo;
-            int c = b.BusinessCount;
-            if (c <= 0) return BusinessUnlockPrice;
-            if (c == _pricedCount && b.BaseCost.Equals(_pricedBaseCost) && b.CostMultiplier.Equals(_pricedMultiplier)) return _price;
-            double price = b.BaseCost * MathF.Pow(b.CostMultiplier, c) * (c % PriceBlock + 1);
-            if (double.IsInfinity(price))
-            {
-                Log.Error(InfinityError + price);
-                // No balance can reach it, so the shop simply stops selling.
-                return double.MaxValue;
-            }
-            (_pricedCount, _pricedBaseCost, _pricedMultiplier, _price) = (c, b.BaseCost, b.CostMultiplier, price);
-            return price;
+            // Only a count above 0 is ever remembered, so a locked shop always reaches the unlock price below.
+            if (b.BusinessCount == _pricedCount && b.BaseCost.Equals(_pricedBaseCost) && b.CostMultiplier.Equals(_pricedMultiplier))
+                return _price;
+            return PriceNextUnit(b);
         }
+    }
+
+    double PriceNextUnit(BusinessModel b)
+    {
+        int c = b.BusinessCount;
+        if (c <= 0) return BusinessUnlockPrice;
+        double price = b.BaseCost * MathF.Pow(b.CostMultiplier, c) * (c % PriceBlock + 1);
+        if (double.IsInfinity(price))
+        {
+            Log.Error(InfinityError + price);
+            // No balance can reach it, so the shop simply stops selling.
+            return double.MaxValue;
+        }
+        (_pricedCount, _pricedBaseCost, _pricedMultiplier, _price) = (c, b.BaseCost, b.CostMultiplier, price);
+        return price;
     }
 
     // Where the search last found this shop's manager. The fixed step asks several times per shop; the same handler

@@ -127,7 +127,7 @@ public sealed partial class BusinessUI : Component
         if (BuyButton is not null) BuyButton.Interactable = count > 0 && wallet.CanBuy(next);
         if (!inactiveColor && _managerIcon is not null)
             _managerIcon.Color = shop.Manager.ManagerUnlocked ? Color.White : ManagerMissingTint;
-        ManageUpdateBuyButtonSprite();
+        ShowBuyButtonState(!(next > wallet.CurrentBalance));
         if (count > 0 && PurchasePanel is { ActiveSelf: true }) ShowOwnedView();
     }
 
@@ -140,7 +140,7 @@ public sealed partial class BusinessUI : Component
         var info = _lockedButton.Info(BuyBusinessButton);
         var image = _lockedButton.Image(BuyBusinessButton);
         bool affordable = shop.BusinessUnlockPrice <= wallet.CurrentBalance;
-        if (image is not null) image.Sprite = affordable ? _buyButtonOrginalSprite : _buyButtonFadeSprite;
+        if (image is not null) ShowSprite(image, affordable ? _buyButtonOrginalSprite : _buyButtonFadeSprite);
         if (info is null) return;
         if (affordable) info.WhiteColor();
         else info.ChangeColor();
@@ -156,12 +156,23 @@ public sealed partial class BusinessUI : Component
         var shop = Business;
         var wallet = GameHandler.instance;
         if (shop is null || wallet is null) return;
-        bool affordable = !(shop.NextStoreCost > wallet.CurrentBalance);
+        ShowBuyButtonState(!(shop.NextStoreCost > wallet.CurrentBalance));
+    }
+
+    void ShowBuyButtonState(bool affordable)
+    {
         var image = BuyButton is null ? null : _ownedButton.Image(BuyButton);
-        if (image is not null) image.Sprite = affordable ? _upgradeButtonOrginalSprite : _upgradeButtonFadeSprite;
+        if (image is not null) ShowSprite(image, affordable ? _upgradeButtonOrginalSprite : _upgradeButtonFadeSprite);
         if (affordable) BuyUpgradeAnimationBtn.Play();
         else BuyUpgradeAnimationBtn.Pause();
         Ripple?.GameObject.SetActive(affordable);
+    }
+
+    // Every balance change re-sets the buttons' sprites: writing a reference it already holds only costs the
+    // collector's write barrier.
+    static void ShowSprite(Image image, Sprite? sprite)
+    {
+        if (!ReferenceEquals(image.Sprite, sprite)) image.Sprite = sprite;
     }
 
     public void UpdateStoreCount()

@@ -94,10 +94,13 @@ public sealed class RestaurantCoinAnimation : Component
     {
         if (_arrivals.Length != Coins.Count) _arrivals = new (Image, Action)?[Coins.Count];
         if (_arrivals[index] is { } known && known.Coin == coin) return known.Arrive;
-        Action arrive = () => Arrive(coin);
+        var arrive = NewArrival(coin);
         _arrivals[index] = (coin, arrive);
         return arrive;
     }
+
+    // Apart from ArrivalOf: a lambda over a parameter makes its closure on entry to the method that holds it.
+    Action NewArrival(Image coin) => () => Arrive(coin);
 
     int Next(int index) => index + 1 >= Coins.Count ? 0 : index + 1;
 

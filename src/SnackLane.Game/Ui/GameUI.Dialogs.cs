@@ -126,7 +126,7 @@ public sealed partial class GameUI
             gemsAmount = id * 50 + wallet._totalGems / 2;
             previousId = id;
         }
-        if (_unlockShopNameText is not null) _unlockShopNameText.Text = businesToUnlock.BusinessInfo.Name ?? "";
+        if (_unlockShopNameText is not null) _unlockShopNameText.Text = ShopBlockBuilder.ShopName(businesToUnlock.BusinessInfo);
         if (_unlockGemsPriceText is not null) _unlockGemsPriceText.Text = gemsAmount.ToString();
         Show(State.UnlockByGemsOffer);
     }

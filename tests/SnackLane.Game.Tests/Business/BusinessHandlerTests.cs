@@ -25,6 +25,30 @@ public sealed class BusinessHandlerTests
         Assert.Equal(expected, shop.NextStoreCost, expected * 2e-6);
     }
 
+    // The price is remembered between reads: a change of any of its parts after a read must show in the next one.
+    [Theory]
+    [InlineData("count", 4 * 1.1449 * 3)]
+    [InlineData("base cost", 2 * 1.07 * 2)]
+    [InlineData("cost multiplier", 4 * 1.5 * 2)]
+    [InlineData("locked again", 6)]
+    public void The_unit_price_follows_a_change_of_any_of_its_parts_after_it_was_read(string change, double expected)
+    {
+        using var s = new StreetHost();
+        var b = s.Juice.BusinessInfo;
+        b.BaseCost = 4;
+        b.CostMultiplier = 1.07f;
+        b.BusinessCount = 1;
+        Assert.Equal(8.560000419616699, s.Juice.NextStoreCost, 1e-6);
+        switch (change)
+        {
+            case "count": b.BusinessCount = 2; break;
+            case "base cost": b.BaseCost = 2; break;
+            case "cost multiplier": b.CostMultiplier = 1.5f; break;
+            default: b.BusinessCount = 0; break;
+        }
+        Assert.Equal(expected, s.Juice.NextStoreCost, expected * 2e-6);
+    }
+
     [Fact]
     public void An_infinite_price_is_logged_and_no_balance_can_pay_it()
     {

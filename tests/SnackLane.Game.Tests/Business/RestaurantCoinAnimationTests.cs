@@ -64,4 +64,30 @@ public sealed class RestaurantCoinAnimationTests
         Assert.False(rca.Bonus);
         Assert.Equal(rca.CoinSprite[look], bonus.Sprite);
     }
+
+    // What a collect tap shows: the shop bounces, a coin flies and the cash counter punches when it lands. Once every
+    // pooled coin has flown, starting them allocates nothing (the street around them is measured elsewhere).
+    [Fact]
+    public void The_bounce_and_the_coin_flight_of_a_tap_start_without_allocating_once_every_coin_has_flown()
+    {
+        using var s = new ShopStreetHost();
+        var shop = s.Juice;
+        long Taps(int n)
+        {
+            long allocated = 0;
+            for (int i = 0; i < n; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                shop.RA!.AnimateRestaurant();
+                shop.RCA!.AnimationCoins();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                s.Host.Seconds(1.2);
+            }
+            return allocated;
+        }
+        Taps(2 * RestaurantCoinAnimation.PoolSize);
+        Assert.Equal(0, Taps(20));
+        Assert.False(shop.RA!._lock);
+        Assert.All(shop.RCA!.Coins, c => Assert.False(c.GameObject.ActiveSelf));
+    }
 }

@@ -13,6 +13,7 @@ namespace SnackLane.Progression;
 public sealed class RestaurantUpgradePanel : Component
 {
     public BusinessHandler? Shop;
+    public TextLabel? NameText;
     public TextLabel? LevelText;
     public Image? LevelFill;
     public TextLabel? UnitsText;
@@ -29,12 +30,21 @@ public sealed class RestaurantUpgradePanel : Component
     {
         GameHandler.OnUpdateBalance += Refresh;
         GameEvents.UnitBought += OnUnitBought;
+        GameEvents.LanguageChanged += ShowName;
+        ShowName();
     }
 
     protected override void OnDisable()
     {
         GameHandler.OnUpdateBalance -= Refresh;
         GameEvents.UnitBought -= OnUnitBought;
+        GameEvents.LanguageChanged -= ShowName;
+    }
+
+    /// <summary>The shop's name as its street sign shows it, in the language of the moment.</summary>
+    void ShowName()
+    {
+        if (Shop is not null && NameText is not null) NameText.Text = ShopBlockBuilder.ShopName(Shop.BusinessInfo);
     }
 
     void OnUnitBought(BusinessHandler shop)
@@ -74,6 +84,7 @@ public sealed class RestaurantUpgradePanel : Component
     protected override void OnCloned(CloneMap map)
     {
         Shop = map.Remap(Shop);
+        NameText = map.Remap(NameText);
         LevelText = map.Remap(LevelText);
         LevelFill = map.Remap(LevelFill);
         UnitsText = map.Remap(UnitsText);

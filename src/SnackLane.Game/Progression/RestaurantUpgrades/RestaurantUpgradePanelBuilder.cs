@@ -25,8 +25,9 @@ static class RestaurantUpgradePanelBuilder
         panel.UnaffordableSprite = SpriteCatalog.ButtonGray;
         int kind = Math.Clamp(block.Index, 0, SpriteCatalog.ShopKinds.Length - 1);
         Widgets.Image(root, "Building", SpriteCatalog.Building(kind), -270, 0, 400, 300).RaycastTarget = false;
-        var name = DialogFrame.Body(root, "Name", block.Handler.BusinessInfo.Name ?? "", 135, 70, 56, InfoX, 480);
+        var name = DialogFrame.Body(root, "Name", "", 135, 70, 56, InfoX, 480);
         name.Color = new Color(0.85f, 0.22f, 0.2f);
+        panel.NameText = name;
 
         var owned = Widgets.Node(root, "Owned", 0, 0, Width, Height);
         panel.Owned = owned;

@@ -40,7 +40,8 @@ public sealed class RestaurantUpgradesModule : IGameModule
         var hudSlots = context.Hud;
         GameEvents.SceneStarted += () => view.NecessaryObjects = [.. hudSlots.Overlays];
         view.UpgradeRandomInstruction = new string[Hints.Length];
-        for (int i = 0; i < Hints.Length; i++) view.UpgradeRandomInstruction[i] = LocalText.Get(Hints[i].Key, Hints[i].English);
+        LocaliseHints(view);
+        GameEvents.LanguageChanged += () => LocaliseHints(view);
         if (context.UI.AloneGem?.Transform.Parent is { } gems) view.GemParent = gems.GameObject.AddComponent<DrawLayer>();
         if (view.GemParent is not null) view.GemParent.SortingOrder = 1;
 
@@ -83,6 +84,12 @@ public sealed class RestaurantUpgradesModule : IGameModule
 
     /// <summary>The usual distance between two shops: the panels stack at it, with no gap where the street's open
     /// lot lies between two shops.</summary>
+    /// <summary>The hints in the language of the moment; the view draws one of them each time it opens.</summary>
+    static void LocaliseHints(Resturants_Upgrades view)
+    {
+        for (int i = 0; i < Hints.Length; i++) view.UpgradeRandomInstruction[i] = LocalText.Get(Hints[i].Key, Hints[i].English);
+    }
+
     static float ShopStep(IReadOnlyList<ShopBlock> shops)
     {
         float step = float.MaxValue;

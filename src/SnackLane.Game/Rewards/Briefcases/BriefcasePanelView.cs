@@ -81,7 +81,8 @@ public sealed class BriefcasePanelView
     {
         var tab = Widgets.Button(_window, grade.BriefcaseCurrenttype + "Tab", SpriteCatalog.ButtonOrange, x, TabsY, 380, 130, onClick);
         Widgets.Image(tab.GameObject, "Icon", grade.MyBriefcaseSprite ?? SpriteCatalog.BriefcaseNormal, -120, 4, 96, 80).RaycastTarget = false;
-        Widgets.Text(tab.GameObject, "Text", caption, 40, 4, 220, 90, 50);
+        // Sized so a six-character Japanese caption still fits on one line once shrunk, instead of breaking off its last character.
+        Widgets.Text(tab.GameObject, "Text", caption, 40, 4, 220, 90, 46);
         var badge = Widgets.Image(tab.GameObject, "Stock", SpriteCatalog.Exclamation, 170, 50, 76, 76);
         badge.RaycastTarget = false;
         grade.AvailibleRewardCount = Widgets.Text(badge.GameObject, "Count", "0", 0, 0, 60, 50, 34);

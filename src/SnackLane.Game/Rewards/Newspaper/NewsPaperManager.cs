@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Platform;
 using SnackLane.Services;
+using SnackLane.Ui;
 
 namespace SnackLane.Rewards;
 
@@ -48,12 +49,14 @@ public sealed class NewsPaperManager : Component
     Keys K => keys ??= Keys.instance ?? throw new InvalidOperationException("The newspaper needs the scene's Keys.");
     TimeManager Clock => TM ??= TimeManager.instance ?? throw new InvalidOperationException("The newspaper needs the clock.");
     float FullLength => (float)Math.Max(0, TimeForScoop);
+    static string Activate => LocalText.Get("NEWSPAPER_ACTIVATE", ActivateText);
+    static string NotAvailable => LocalText.Get("NEWSPAPER_UNAVAILABLE", NotAvailableText);
 
     protected override void Awake()
     {
         instance ??= this;
         timeleft = 0;
-        SetCaption(ActivateText);
+        SetCaption(Activate);
         UsableLook();
         ShowHud(false);
     }
@@ -98,11 +101,11 @@ public sealed class NewsPaperManager : Component
     {
         if (ProfitBoost.IsFree)
         {
-            SetCaption(ActivateText);
+            SetCaption(Activate);
             UsableLook();
             return;
         }
-        SetCaption(NotAvailableText);
+        SetCaption(NotAvailable);
         NotUsableLook();
         // The running scoop's own countdown writes its time over the caption.
         _caption.Reset();
@@ -163,7 +166,7 @@ public sealed class NewsPaperManager : Component
         ProfitBoost.End(this);
         BoostCrowd.NormalRanges();
         BoostCrowd.Speed(1f, running: false);
-        SetCaption(ActivateText);
+        SetCaption(Activate);
         UsableLook();
     }
 

@@ -43,19 +43,20 @@ public sealed class NewspaperModule : IGameModule
         d.Header.SetActive(false);
         manager.NewsPaperMainDailog = d.Root;
 
-        Ink(w, "Masthead", "The Daily Snack", 0, At(120), 740, 120, 92);
-        Ink(w, "Edition", "SPECIAL EDITION", -230, At(236), 380, 44, 32, TextAlign.Left);
-        Ink(w, "Price", "PRICE: ONE VIDEO", 230, At(236), 380, 44, 32, TextAlign.Right);
-        Ink(w, "Headline", "SNACK STREET GOES WILD!", 0, At(355), 840, 150, 80).Wrap = true;
+        Ink(w, "Masthead", LocalText.Of("NEWSPAPER_MASTHEAD", "The Daily Snack"), 0, At(120), 740, 120, 92);
+        Ink(w, "Edition", LocalText.Of("NEWSPAPER_EDITION", "SPECIAL EDITION"), -230, At(236), 380, 44, 32, TextAlign.Left);
+        Ink(w, "Price", LocalText.Of("NEWSPAPER_PRICE", "PRICE: ONE VIDEO"), 230, At(236), 380, 44, 32, TextAlign.Right);
+        Ink(w, "Headline", LocalText.Of("NEWSPAPER_HEADLINE", "SNACK STREET GOES WILD!"), 0, At(355), 840, 150, 80).Wrap = true;
         Widgets.Image(w, "Photo", SpriteCatalog.NewspaperPhoto, -214, At(620));
-        var story = Ink(w, "Story", "Every shop earns double while the news spreads, and twice the customers come running.",
+        var story = Ink(w, "Story",
+            LocalText.Of("NEWSPAPER_STORY", "Every shop earns double while the news spreads, and twice the customers come running."),
             222, At(560), 380, 200, 36, TextAlign.Left);
         story.Wrap = true;
-        Ink(w, "LastsLabel", "The scoop lasts", 222, At(690), 380, 50, 34, TextAlign.Left);
+        Ink(w, "LastsLabel", LocalText.Of("NEWSPAPER_LASTS", "The scoop lasts"), 222, At(690), 380, 50, 34, TextAlign.Left);
         Ink(w, "Lasts", ClockText.Text(TimeSpan.FromSeconds(manager.TimeForScoop)),
             222, At(745), 380, 60, 50, TextAlign.Left);
 
-        var scoop = DialogFrame.WideButton(w, "ScoopButton", NewsPaperManager.ActivateText, SpriteCatalog.ButtonOrange, 0, At(1120),
+        var scoop = DialogFrame.WideButton(w, "ScoopButton", LocalText.Get("NEWSPAPER_ACTIVATE", NewsPaperManager.ActivateText), SpriteCatalog.ButtonOrange, 0, At(1120),
             manager.ActivateScoopBtn);
         manager.ScoopButton = scoop;
         manager.ScoopButtonImage = (Image)scoop.TargetGraphic!;
@@ -67,7 +68,7 @@ public sealed class NewspaperModule : IGameModule
     static float At(float fromTop) => PageTop - fromTop;
 
     /// <summary>Printed text: dark ink without an outline.</summary>
-    static TextLabel Ink(SceneObject page, string name, string text, float x, float y, float width, float height, float size,
+    static TextLabel Ink(SceneObject page, string name, LocalString text, float x, float y, float width, float height, float size,
         TextAlign align = TextAlign.Center)
     {
         var label = Widgets.Text(page, name, text, x, y, width, height, size, Print, align);

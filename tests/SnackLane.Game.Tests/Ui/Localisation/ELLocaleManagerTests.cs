@@ -59,6 +59,9 @@ public sealed class ELLocaleManagerTests
         // The locked shop's own refresh keeps the name in the language.
         shops[1].UI.AdjustingBussinessBuyButtonBaseCost();
         Assert.Equal("버거", s.UI.buyNextBusinessText[1]!.Text);
+        // So does the offer to open a shop early for gems.
+        s.UI.UnlockBusinessOnGems(2, shops[1].Handler);
+        Assert.Equal("버거", s.UI._unlockShopNameText!.Text);
     }
 
     [Fact]

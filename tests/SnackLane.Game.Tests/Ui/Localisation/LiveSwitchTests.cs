@@ -1,6 +1,7 @@
 using SnackLane.Core;
 using SnackLane.Game.Tests.Scenes;
 using SnackLane.Platform;
+using SnackLane.Progression;
 using SnackLane.Scenes;
 using SnackLane.Services;
 using SnackLane.Ui;
@@ -29,6 +30,9 @@ public sealed class LiveSwitchTests
             if (!switched.TryGetValue(place, out var shown) || shown != text) stale.Add(place + ": '" + shown + "', not '" + text + "'");
         Assert.True(stale.Count == 0, string.Join("\n", stale));
         Assert.Contains(started, t => t.Key.StartsWith("settings ") && t.Value == LocaleHost.Packaged("ru", "SETTINGS DIA_OFF"));
+        // The upgrade view names each shop as its street sign does.
+        Assert.Contains(started, t => t.Key.StartsWith("upgrade view ") && t.Key.Contains("/UpgradePanel1/Name ")
+            && t.Value == LocaleHost.Packaged("ru", "BUSINESS1_BUYTEXT"));
     }
 
     /// <summary>The shown texts by moment and place: right after picking Russian in the list, then in each screen state.</summary>
@@ -63,6 +67,12 @@ public sealed class LiveSwitchTests
             ui.DialogClose();
             host.Seconds(0.5);
         }
+        // The upgrade view is more than its state: its panels and hint are written as it opens.
+        host.Click("HudCanvas/BottomBar/" + BottomBarSlot.Upgrades + "Button");
+        host.Seconds(0.5);
+        Capture(host, "upgrade view", texts);
+        host.Click(RestaurantUpgradesModule.HudName + "Canvas/" + RestaurantUpgradesModule.CloseButtonPath);
+        host.Seconds(0.5);
         // The dialogs that open over another one, without a state of their own.
         var dialogs = host.Find("DialogCanvas/" + DialogsModule.HostName).Transform;
         for (int i = 0; i < dialogs.ChildCount; i++)
