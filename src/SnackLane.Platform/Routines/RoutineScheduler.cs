@@ -30,6 +30,7 @@ public sealed class RoutineScheduler
     {
         var state = _pool.Count > 0 ? _pool.Pop() : new RoutineState();
         state.Owner = owner;
+        owner.RunningRoutines++;
         state.Alive = true;
         state.Stack.Add(routine);
         _running.Add(state);
@@ -45,6 +46,8 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
+        // Every object that is switched off or destroyed stops its components' routines; most have none.
+        if (owner.RunningRoutines == 0) return;
         for (int i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
@@ -153,6 +156,12 @@ public sealed class RoutineScheduler
     void Finish(RoutineState s)
     {
         if (!s.Alive) return;
+        // Let go first: a body whose clean-up stops its own routine must not be counted off twice.
+        if (s.Owner is { } owner)
+        {
+            owner.RunningRoutines--;
+            s.Owner = null;
+        }
         s.Reset();
         _ended = true;
     }
