@@ -22,6 +22,9 @@ public sealed class Transform
     // so repeated writes cost nothing and an object that is not stale never has a stale ancestor.
     Affine2D _world;
     bool _worldStale = true;
+    // Its inverse, made on the first read after the world matrix was made.
+    Affine2D _worldInverse;
+    bool _inverseStale = true;
 
     public Vector3 LocalPosition
     {
@@ -57,8 +60,24 @@ public sealed class Transform
             {
                 _world = Parent is null ? LocalMatrix : Parent.LocalToWorld.Then(LocalMatrix);
                 _worldStale = false;
+                _inverseStale = true;
             }
             return _world;
+        }
+    }
+
+    /// <summary>World to local space: the inverse of <see cref="LocalToWorld"/>.</summary>
+    public Affine2D WorldToLocal
+    {
+        get
+        {
+            var world = LocalToWorld;
+            if (_inverseStale)
+            {
+                _worldInverse = world.Inverse();
+                _inverseStale = false;
+            }
+            return _worldInverse;
         }
     }
 
@@ -82,7 +101,7 @@ public sealed class Transform
         set
         {
             var p = Parent is null ? new Vector2(value.X, value.Y)
-                : Parent.LocalToWorld.Inverse().Apply(new Vector2(value.X, value.Y));
+                : Parent.WorldToLocal.Apply(new Vector2(value.X, value.Y));
             LocalPosition = new Vector3(p, value.Z);
         }
     }
@@ -95,10 +114,9 @@ public sealed class Transform
     /// <summary>Whether a world point falls inside this widget's rectangle.</summary>
     public bool Contains(Vector2 worldPoint)
     {
-        var toWorld = LocalToWorld;
         // A widget scaled to nothing covers nothing; its inverse would be taken as the identity and catch taps.
-        if (toWorld.IsSingular) return false;
-        var local = toWorld.Inverse().Apply(worldPoint);
+        if (LocalToWorld.IsSingular) return false;
+        var local = WorldToLocal.Apply(worldPoint);
         var min = RectMin;
         var max = RectMax;
         return local.X >= min.X && local.X <= max.X && local.Y >= min.Y && local.Y <= max.Y;

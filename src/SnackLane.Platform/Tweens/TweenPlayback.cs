@@ -41,7 +41,7 @@ static class TweenPlayback
         {
             ApplyAt(s, s.CompletedLoops, 1f);
             s.CompletedLoops++;
-            if (s.Kind == TweenKind.Sequence && s.CompletedLoops < loops) RewindChildren(s);
+            if (s.IsSequence && s.CompletedLoops < loops) RewindChildren(s);
             s.StepCompleted?.Invoke();
             if (!s.Alive) return false;
         }
@@ -61,7 +61,7 @@ static class TweenPlayback
             if (restart && c.Started && c.Alive) ApplyAt(c, 0, 0f);
             c.CompletedLoops = 0;
             c.CompleteFired = false;
-            if (c.Kind == TweenKind.Sequence) RewindChildren(c);
+            if (c.IsSequence) RewindChildren(c);
         }
     }
 

@@ -82,6 +82,7 @@ public sealed class TweenRunner
         if (!s.Alive) return;
         s.Alive = false;
         s.Generation++;
+        if (!s.IsSequence) return;
         for (int i = 0; i < s.Children.Count; i++) Finish(s.Children[i]);
     }
 
@@ -141,8 +142,9 @@ public sealed class TweenRunner
     void Recycle(TweenState s)
     {
         // Children not yet compacted must not keep a pointer to a slot that a new tween may take.
-        for (int i = 0; i < s.Children.Count; i++)
-            if (s.Children[i].Parent == s) s.Children[i].Parent = null;
+        if (s.IsSequence)
+            for (int i = 0; i < s.Children.Count; i++)
+                if (s.Children[i].Parent == s) s.Children[i].Parent = null;
         s.Reset();
         _pool.Push(s);
     }

@@ -55,6 +55,12 @@ sealed class TweenState
 
     public bool Infinite => Loops < 0;
 
+    /// <summary>
+    /// Only a sequence has children. The list is an object of its own, so the other tweens, most of them, skip it
+    /// when they end or go back to the pool rather than fetch it to find it empty.
+    /// </summary>
+    public bool IsSequence => Kind == TweenKind.Sequence;
+
     /// <summary>Length of one play through all loops; an endless child of a sequence counts once.</summary>
     public float TotalDuration => Delay + Duration * Math.Max(1, Loops);
 
@@ -65,7 +71,7 @@ sealed class TweenState
         Setter = null;
         Completed = StepCompleted = null;
         Parent = null;
-        Children.Clear();
+        if (IsSequence) Children.Clear();
         From = To = Strength = ShakeFrom = ShakeTo = LastOffset = Vector3.Zero;
         FromValue = ToValue = Delay = Offset = LastAppendOffset = Elasticity = SwingMix = 0f;
         Duration = 0f;

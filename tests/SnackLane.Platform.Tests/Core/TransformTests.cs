@@ -35,7 +35,7 @@ public sealed class TransformTests
             tree = new Tree(root, mid, leaf, other);
         });
         var leafT = tree.Leaf.Transform;
-        _ = leafT.LocalToWorld;
+        _ = leafT.WorldToLocal;
         _ = tree.Other.Transform.LocalToWorld;
 
         switch (change)
@@ -45,7 +45,7 @@ public sealed class TransformTests
             case "root scaled to zero": tree.Root.Transform.LocalScale = Vector3.Zero; break;
             case "root scaled to zero and back":
                 tree.Root.Transform.LocalScale = Vector3.Zero;
-                _ = leafT.LocalToWorld;
+                _ = leafT.WorldToLocal;
                 tree.Root.Transform.LocalScale = new(0.5f, 3, 1);
                 break;
             case "mid reparented": tree.Mid.Transform.SetParent(tree.Other.Transform); break;
@@ -58,6 +58,7 @@ public sealed class TransformTests
         }
 
         AssertSame(Fresh(leafT), leafT.LocalToWorld);
+        AssertSame(Fresh(leafT).Inverse(), leafT.WorldToLocal);
         AssertSame(Fresh(tree.Mid.Transform), tree.Mid.Transform.LocalToWorld);
         var expected = leafT.Parent is null ? leafT.LocalPosition
             : new Vector3(Fresh(leafT.Parent).Apply(new Vector2(leafT.LocalPosition.X, leafT.LocalPosition.Y)), 0);
