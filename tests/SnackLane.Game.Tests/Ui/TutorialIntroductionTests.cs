@@ -151,6 +151,11 @@ public class TutorialIntroductionTests
         host.Seconds(0.5);
         Assert.True(button.ActiveInHierarchy);
         Assert.Equal(GameHost.CenterOf(button), Centre(pointer.Ring!));
+        // The dim below the hole starts under the button's caption, not across it.
+        var caption = button.Transform.Find("Caption")!;
+        float captionBottom = caption.LocalToWorld.Apply(caption.RectMin).Y;
+        var below = pointer.Panes[1].Transform;
+        Assert.True(below.LocalPosition.Y + below.RectSize.Y / 2 <= captionBottom);
         host.ClickAt(GameHost.CenterOf(button));
         if (concert) Assert.Equal(1, prefs.GetInt(GameConstants.MusicConsertTutorial));
         else Assert.Equal(2, prefs.GetInt(GameConstants.RewardBusUpgradeTutorial));

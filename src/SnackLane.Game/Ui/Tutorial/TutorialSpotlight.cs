@@ -36,21 +36,47 @@ public sealed class TutorialSpotlight : Component
         bool shown = target is not null;
         if (Visuals is not null && Visuals.ActiveSelf != shown) Visuals.SetActive(shown);
         if (target is null) return;
-        var world = target.LocalToWorld;
-        var a = world.Apply(target.RectMin);
-        var b = world.Apply(target.RectMax);
-        var min = Vector2.Min(a, b) - new Vector2(Padding);
-        var max = Vector2.Max(a, b) + new Vector2(Padding);
-        if (Panes.Length == 4) Frame(min, max);
+        var pad = new Vector2(Padding);
+        var (min, max) = Bounds(target);
+        min -= pad;
+        max += pad;
+        if (Panes.Length == 4)
+        {
+            var (holeMin, holeMax) = HoleOf(target);
+            Frame(holeMin - pad, holeMax + pad);
+        }
         if (Ring is not null)
         {
             Ring.LocalPosition = new Vector3((min + max) / 2, 0);
             Ring.RectSize = max - min;
         }
-        if (HandAnchor is not null) PlaceHand(HandAnchor, min + new Vector2(Padding), max - new Vector2(Padding));
+        if (HandAnchor is not null) PlaceHand(HandAnchor, min + pad, max - pad);
     }
 
     static bool OnScreen(Transform? t) => t is not null && t.GameObject.ActiveInHierarchy;
+
+    static (Vector2 Min, Vector2 Max) Bounds(Transform t)
+    {
+        var world = t.LocalToWorld;
+        var a = world.Apply(t.RectMin);
+        var b = world.Apply(t.RectMax);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>The control and the captions it carries, which may hang below it (the bar's buttons, the level-up button).</summary>
+    static (Vector2 Min, Vector2 Max) HoleOf(Transform target)
+    {
+        var (min, max) = Bounds(target);
+        for (int i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<TextLabel>() is null) continue;
+            var (a, b) = Bounds(child);
+            min = Vector2.Min(min, a);
+            max = Vector2.Max(max, b);
+        }
+        return (min, max);
+    }
 
     // The fingertip rests on the control's lower right; near the bottom edge the hand turns over and reaches down, near
     // the right edge it reaches from the left.
