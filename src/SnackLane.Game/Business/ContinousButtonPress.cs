@@ -42,6 +42,8 @@ public sealed class ContinousButtonPress : Component, IPointerHandler
 
     protected override void Update()
     {
+        // Nine buy buttons ask every frame; an idle one has nothing held and nothing scheduled.
+        if (!Pressed && _count == 0) return;
         // A drag that began on the button scrolls the street: it ends the hold instead of buying while scrolling.
         if (Pressed && _pointer is { Dragging: true }) Release(true);
         double now = Time.Elapsed;

@@ -17,7 +17,8 @@ public sealed class BottomBarTray : Component
     {
         if (Bar is null) return;
         if (Bar.ShownMask() != Shown) Bar.Arrange();
-        if (Bar.TrayOpen && GameUI.instance is { } ui && ui.CurrentState != GameUI.State.Main) Bar.OpenTray(false);
+        // An introduction is no dialog: the concert's points through the tray at a button that waits in it.
+        if (Bar.TrayOpen && GameUI.instance is { CurrentState: not (GameUI.State.Main or GameUI.State.Tutorial) }) Bar.OpenTray(false);
         bool mark = Bar.TrayWantsAttention();
         if (Bar.MoreMark.MarkShown != mark) Bar.MoreMark.ShowMark(mark);
     }

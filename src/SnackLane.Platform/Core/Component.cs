@@ -16,6 +16,8 @@ public abstract class Component
     internal bool StartQueued { get; set; }
     /// <summary>OnEnable ran and OnDisable has not since.</summary>
     internal bool LiveEnabled { get; set; }
+    /// <summary>Routines of this component the scheduler is running, so stopping them all skips a component with none.</summary>
+    internal int RunningRoutines { get; set; }
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Turns the component's Update calls and OnEnable/OnDisable on and off.</summary>
@@ -68,6 +70,7 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy._gameObject = null;
         copy.Awoken = copy.Started = copy.StartQueued = copy.LiveEnabled = copy.IsDestroyed = false;
+        copy.RunningRoutines = 0;
         return copy;
     }
 

@@ -30,6 +30,7 @@ public sealed class RoutineScheduler
     {
         var state = _pool.Count > 0 ? _pool.Pop() : new RoutineState();
         state.Owner = owner;
+        owner.RunningRoutines++;
         state.Alive = true;
         state.Stack.Add(routine);
         _running.Add(state);
@@ -45,6 +46,8 @@ public sealed class RoutineScheduler
 
     internal void StopAll(Component owner)
     {
+        // Every object that is switched off or destroyed stops its components' routines; most have none.
+        if (owner.RunningRoutines == 0) return;
         for (int i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
@@ -62,7 +65,7 @@ public sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var s = _running[i];
-            if (!s.Alive || s.Current.Kind != WaitKind.FixedStep) continue;
+            if (!s.Alive || s.Kind != WaitKind.FixedStep) continue;
             if (s.SetOnFixedStep < _fixedSteps) Step(s);
             else _fixedWaiters = true;
         }
@@ -76,7 +79,7 @@ public sealed class RoutineScheduler
         {
             var s = _running[i];
             if (!s.Alive || s.SetOnFrame >= clock.FrameCount) continue;
-            bool ready = s.Current.Kind switch
+            bool ready = s.Kind switch
             {
                 WaitKind.Frame => true,
                 WaitKind.Seconds => clock.Elapsed >= s.ResumeAt,
@@ -93,7 +96,7 @@ public sealed class RoutineScheduler
     {
         try
         {
-            return s.Current.Condition!();
+            return s.Condition!();
         }
         catch (Exception e)
         {
@@ -127,7 +130,10 @@ public sealed class RoutineScheduler
                     if (wait.Inner is not null) s.Stack.Add(wait.Inner);
                     continue;
                 }
-                s.Current = wait;
+                // Only what Resume reads is kept: a reference stored costs a write barrier, and only Until has one.
+                s.Kind = wait.Kind;
+                if (wait.Kind == WaitKind.Until) s.Condition = wait.Condition;
+                else s.Condition = null;
                 if (wait.Kind == WaitKind.FixedStep) _fixedWaiters = true;
                 s.SetOnFrame = clock.FrameCount;
                 s.SetOnFixedStep = _fixedSteps;
@@ -150,6 +156,12 @@ public sealed class RoutineScheduler
     void Finish(RoutineState s)
     {
         if (!s.Alive) return;
+        // Let go first: a body whose clean-up stops its own routine must not be counted off twice.
+        if (s.Owner is { } owner)
+        {
+            owner.RunningRoutines--;
+            s.Owner = null;
+        }
         s.Reset();
         _ended = true;
     }

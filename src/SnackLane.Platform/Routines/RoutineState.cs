@@ -5,7 +5,9 @@ sealed class RoutineState
 {
     public readonly List<IEnumerator<Wait>> Stack = new(4);
     public Component? Owner;
-    public Wait Current;
+    /// <summary>What the routine waits for; the condition only for <see cref="WaitKind.Until"/>.</summary>
+    public WaitKind Kind;
+    public Func<bool>? Condition;
     public double ResumeAt;
     public int SetOnFrame;
     public long SetOnFixedStep;
@@ -17,7 +19,8 @@ sealed class RoutineState
         for (int i = 0; i < Stack.Count; i++) Stack[i].Dispose();
         Stack.Clear();
         Owner = null;
-        Current = default;
+        Kind = default;
+        Condition = null;
         Alive = false;
         Generation++;
     }

@@ -111,33 +111,50 @@ public class TutorialIntroductionTests
         Assert.False(s.Tutorial.RewardBusTutorial.ActiveSelf);
     }
 
-    [Fact]
-    public void A_button_waiting_in_the_bars_tray_is_pointed_at_through_the_tray()
+    /// <summary>
+    /// The bus introduction runs on the street; the concert's in the state of the tutorial, which must not close the
+    /// tray it points through, or the player is left before a dimmed screen with nothing to press.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_waiting_in_the_bars_tray_is_pointed_at_through_the_tray(bool concert)
     {
         var prefs = new MemoryPreferenceStore();
         TutorialHost.AllDone(prefs);
         GameSceneFixture.Returning(prefs);
         prefs.SetInt(GameConstants.CoinUpgradeTutorial, 2);
+        if (concert)
+        {
+            prefs.SetInt(GameConstants.RewardBusUpgradeTutorial, 2);
+            prefs.SetInt(GameConstants.MusicConsertTutorial, 0);
+            prefs.SetInt(GameConstants.MusicConsertLockedStatus, 1);
+            prefs.SetInt(GameConstants.MusicConsertLevelCount, 4);
+        }
         using var host = GameHost.Headless(SceneCatalog.All, prefs: prefs);
         host.LoadScene(SceneCatalog.GameScene);
         host.Frame();
         var tutorial = TutorialHandler.instance!;
-        var pointer = tutorial.RewardBusTutorialAddOn!.GetComponent<TutorialSpotlight>()!;
-        tutorial.DelayCheckAvailibiltyofRewardedBus(0f);
+        var introduction = concert ? tutorial.MusicConsertTutorial! : tutorial.RewardBusTutorial!;
+        // The concert's pointer is carried by its speech.
+        var pointer = (concert ? introduction.Transform.GetChild(0).GameObject : tutorial.RewardBusTutorialAddOn!).GetComponent<TutorialSpotlight>()!;
+        if (concert) host.Seconds(1.5);
+        else tutorial.DelayCheckAvailibiltyofRewardedBus(0f);
         host.Frame();
-        Assert.True(tutorial.RewardBusTutorial!.ActiveSelf);
-        var bus = pointer.Target!.GameObject;
-        Assert.False(bus.ActiveInHierarchy);
+        Assert.True(introduction.ActiveSelf);
+        var button = pointer.Target!.GameObject;
+        Assert.False(button.ActiveInHierarchy);
         Assert.Equal(GameHost.CenterOf(host.Find("HudCanvas/BottomBar/MoreButton")), Centre(pointer.Ring!));
 
         host.Click("HudCanvas/BottomBar/MoreButton");
         // The tray grows out of its corner first.
         host.Seconds(0.5);
-        Assert.True(bus.ActiveInHierarchy);
-        Assert.Equal(GameHost.CenterOf(bus), Centre(pointer.Ring!));
-        host.ClickAt(GameHost.CenterOf(bus));
-        Assert.Equal(2, prefs.GetInt(GameConstants.RewardBusUpgradeTutorial));
-        Assert.False(tutorial.RewardBusTutorial.ActiveSelf);
+        Assert.True(button.ActiveInHierarchy);
+        Assert.Equal(GameHost.CenterOf(button), Centre(pointer.Ring!));
+        host.ClickAt(GameHost.CenterOf(button));
+        if (concert) Assert.Equal(1, prefs.GetInt(GameConstants.MusicConsertTutorial));
+        else Assert.Equal(2, prefs.GetInt(GameConstants.RewardBusUpgradeTutorial));
+        Assert.False(introduction.ActiveSelf);
     }
 
     static System.Numerics.Vector2 Centre(Transform t) => GameHost.CenterOf(t.GameObject);

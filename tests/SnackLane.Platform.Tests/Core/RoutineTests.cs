@@ -166,4 +166,61 @@ public class RoutineTests
         Assert.Equal(350, calls);
         Assert.Equal(0, host.Engine.Routines.RunningCount);
     }
+
+    static IEnumerator<Wait> EndsAtOnce()
+    {
+        yield break;
+    }
+
+    static IEnumerator<Wait> FailsAfterAFrame()
+    {
+        yield return Wait.Frame;
+        throw new InvalidOperationException("routine failure under test");
+    }
+
+    // Its clean-up stops the routine it runs in, as a finally block may when the routine is stopped.
+    static IEnumerator<Wait> StopsItselfOnCleanUp(Host h, RoutineHandle[] self)
+    {
+        try
+        {
+            yield return Wait.Seconds(10);
+        }
+        finally
+        {
+            h.StopRoutine(self[0]);
+        }
+    }
+
+    [Theory]
+    [InlineData("ends at once")]
+    [InlineData("ends after a frame")]
+    [InlineData("fails")]
+    [InlineData("is stopped")]
+    [InlineData("stops itself on clean-up")]
+    public void However_a_routine_ended_switching_its_object_off_still_stops_the_others(string ending)
+    {
+        var (host, h) = Make();
+        using var _ = host;
+        var self = new RoutineHandle[1];
+        switch (ending)
+        {
+            case "ends at once": h.StartRoutine(EndsAtOnce()); break;
+            case "ends after a frame": h.StartRoutine(Steps(h.Log, Wait.Frame, "a")); break;
+            case "fails": h.StartRoutine(FailsAfterAFrame()); break;
+            case "is stopped": h.StopRoutine(h.StartRoutine(Steps(h.Log, Wait.Seconds(10), "a"))); break;
+            case "stops itself on clean-up":
+                self[0] = h.StartRoutine(StopsItselfOnCleanUp(h, self));
+                h.StopRoutine(self[0]);
+                break;
+        }
+        host.Frames(3);
+        Assert.Equal(0, host.Engine.Routines.RunningCount);
+
+        h.StartRoutine(Steps(h.Log, Wait.Seconds(0.5f), "b"));
+        h.GameObject.SetActive(false);
+        h.GameObject.SetActive(true);
+        host.Seconds(1);
+        Assert.DoesNotContain(h.Log, line => line.StartsWith("b:end", StringComparison.Ordinal));
+        Assert.Equal(0, host.Engine.Routines.RunningCount);
+    }
 }
