@@ -15,10 +15,11 @@ static class TweenPlayback
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Seek(TweenState s, double time)
     {
-        // Most tweens play once: once started and inside that play there is no loop to count, and the quotient is
-        // the fraction. This much is small enough to run inline in the walk over the running tweens.
-        if (s.Loops == 1 && s.Started && time >= s.Delay)
+        // Most tweens play once: inside that play there is no loop to count, and the quotient is the fraction. This
+        // much is small enough to run inline in the walk over the running tweens.
+        if (s.Loops == 1 && time >= s.Delay)
         {
+            if (!s.Started) Start(s);
             double played = (time - s.Delay) / Span(s);
             if (played < 1)
             {
@@ -37,11 +38,7 @@ static class TweenPlayback
             if (s.Started) ApplyAt(s, 0, 0f);
             return false;
         }
-        if (!s.Started)
-        {
-            s.Started = true;
-            Capture(s);
-        }
+        if (!s.Started) Start(s);
         double run = time - s.Delay;
         double duration = Span(s);
         double played = run / duration;
@@ -84,6 +81,12 @@ static class TweenPlayback
         bool backwards = s.LoopType == LoopType.Yoyo && (loop & 1) == 1;
         float t = backwards ? 1f - fraction : fraction;
         Apply(s, Easing.Evaluate(s.Ease, t), backwards);
+    }
+
+    static void Start(TweenState s)
+    {
+        s.Started = true;
+        Capture(s);
     }
 
     static void Capture(TweenState s)
