@@ -23,7 +23,9 @@ static class TweenPlayback
             double played = (time - s.Delay) / Span(s);
             if (played < 1)
             {
-                Apply(s, Easing.Evaluate(s.Ease, (float)played), false);
+                // Linear eases a fraction of 0 to 1 into itself, so those tweens skip the call.
+                float fraction = (float)played;
+                Apply(s, s.Ease == Ease.Linear ? fraction : Easing.Evaluate(s.Ease, fraction), false);
                 return false;
             }
         }
