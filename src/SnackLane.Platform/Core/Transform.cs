@@ -44,6 +44,7 @@ public sealed class Transform
         get => _localScale;
         set { _localScale = value; if (!_worldStale) MarkWorldStale(); }
     }
+
     /// <summary>Extent of a widget in virtual pixels.</summary>
     public Vector2 RectSize { get; set; }
     /// <summary>Point of the rectangle that sits on the position: (0,0) bottom left, (0.5,0.5) centre.</summary>

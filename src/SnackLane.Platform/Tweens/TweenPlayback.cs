@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SnackLane.Platform;
 
@@ -11,7 +12,27 @@ static class TweenPlayback
     /// Seeks <paramref name="s"/> to <paramref name="time"/> seconds after it was made. Returns true once every
     /// loop has played (never for an endless top-level tween). Step callbacks fire for each loop passed.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Seek(TweenState s, double time)
+    {
+        // Most tweens play once: inside that play there is no loop to count, and the quotient is the fraction. This
+        // much is small enough to run inline in the walk over the running tweens.
+        if (s.Loops == 1 && time >= s.Delay)
+        {
+            if (!s.Started) Start(s);
+            double played = (time - s.Delay) / Span(s);
+            if (played < 1)
+            {
+                // Linear eases a fraction of 0 to 1 into itself, so those tweens skip the call.
+                float fraction = (float)played;
+                Apply(s, s.Ease == Ease.Linear ? fraction : Easing.Evaluate(s.Ease, fraction), false);
+                return false;
+            }
+        }
+        return SeekLoops(s, time);
+    }
+
+    static bool SeekLoops(TweenState s, double time)
     {
         if (time < s.Delay)
         {
@@ -19,21 +40,10 @@ static class TweenPlayback
             if (s.Started) ApplyAt(s, 0, 0f);
             return false;
         }
-        if (!s.Started)
-        {
-            s.Started = true;
-            Capture(s);
-        }
+        if (!s.Started) Start(s);
         double run = time - s.Delay;
-        // A zero-length tween still takes one step per loop instead of dividing by zero.
-        double duration = Math.Max(s.Duration, MinimumDuration);
+        double duration = Span(s);
         double played = run / duration;
-        // Most tweens play once: inside that play there is no loop to count, and the quotient is the fraction.
-        if (played < 1 && s.Loops == 1)
-        {
-            Apply(s, Easing.Evaluate(s.Ease, (float)played), false);
-            return false;
-        }
         int loops = s.Infinite && s.Parent is null ? int.MaxValue : Math.Max(1, s.Loops);
         double index = Math.Floor(played);
         int loop = index >= loops ? loops : (int)index;
@@ -50,6 +60,9 @@ static class TweenPlayback
         ApplyAt(s, loop, (float)(loop == 0 ? played : (run - loop * duration) / duration));
         return false;
     }
+
+    // A zero-length tween still takes one step per loop instead of dividing by zero.
+    static double Span(TweenState s) => Math.Max(s.Duration, MinimumDuration);
 
     /// <summary>A new loop of a sequence: children play again, from their start values on a restart.</summary>
     static void RewindChildren(TweenState s)
@@ -70,6 +83,12 @@ static class TweenPlayback
         bool backwards = s.LoopType == LoopType.Yoyo && (loop & 1) == 1;
         float t = backwards ? 1f - fraction : fraction;
         Apply(s, Easing.Evaluate(s.Ease, t), backwards);
+    }
+
+    static void Start(TweenState s)
+    {
+        s.Started = true;
+        Capture(s);
     }
 
     static void Capture(TweenState s)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace SnackLane.Platform;
@@ -13,6 +14,8 @@ public sealed class TweenRunner
     readonly List<TweenState> _pending = new();
     readonly Stack<TweenState> _pool = new();
     bool _advancing;
+    // The index of the tween being stepped, for the advance's failure path.
+    int _stepping;
 
     /// <summary>Tweens alive now, those inside sequences included.</summary>
     public int ActiveCount => CountAlive(_running) + CountAlive(_pending);
@@ -29,10 +32,22 @@ public sealed class TweenRunner
         _advancing = true;
         try
         {
-            // Tweens made during the advance wait in the pending list, so a span over the running one stays valid.
-            var states = CollectionsMarshal.AsSpan(_running);
-            int next = 0;
-            while (next < states.Length) next = StepFrom(states, next, deltaTime, unscaledDeltaTime) + 1;
+            int from = 0;
+            while (from < _running.Count)
+            {
+                try
+                {
+                    StepFrom(from, deltaTime, unscaledDeltaTime);
+                    break;
+                }
+                catch (Exception e)
+                {
+                    var s = _running[_stepping];
+                    Log.Error("Tween on " + (s.Target?.GetType().Name ?? "a value") + " failed: " + e);
+                    Finish(s);
+                    from = _stepping + 1;
+                }
+            }
         }
         finally
         {
@@ -44,29 +59,22 @@ public sealed class TweenRunner
     }
 
     /// <summary>
-    /// Steps the top-level tweens from <paramref name="first"/> on. One guard covers the whole walk rather than a call
-    /// per tween: a tween that throws is logged and ended, and its index returned so the walk resumes after it.
+    /// Steps the top-level tweens from <paramref name="first"/> on. The walk runs outside any try, which would keep its
+    /// variables out of registers; a tween that throws is ended by the caller, which resumes after it.
     /// </summary>
-    static int StepFrom(Span<TweenState> states, int first, float deltaTime, float unscaledDeltaTime)
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void StepFrom(int first, float deltaTime, float unscaledDeltaTime)
     {
-        int i = first;
-        try
-        {
-            for (; i < states.Length; i++)
-            {
-                var s = states[i];
-                if (!s.Alive || s.Paused || s.Parent is not null) continue;
-                s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
-                if (TweenPlayback.Seek(s, s.Time) && s.Alive) Complete(s);
-            }
-        }
-        catch (Exception e)
+        // Tweens made during the advance wait in the pending list, so a span over the running one stays valid.
+        var states = CollectionsMarshal.AsSpan(_running);
+        for (int i = first; i < states.Length; i++)
         {
             var s = states[i];
-            Log.Error("Tween on " + (s.Target?.GetType().Name ?? "a value") + " failed: " + e);
-            Finish(s);
+            if (!s.Alive || s.Paused || s.Parent is not null) continue;
+            _stepping = i;
+            s.Time += s.Unscaled ? unscaledDeltaTime : deltaTime;
+            if (TweenPlayback.Seek(s, s.Time) && s.Alive) Complete(s);
         }
-        return i;
     }
 
     static void Complete(TweenState s)
