@@ -82,14 +82,14 @@ public sealed class RestaurantUpgradesModule : IGameModule
         });
     }
 
-    /// <summary>The usual distance between two shops: the panels stack at it, with no gap where the street's open
-    /// lot lies between two shops.</summary>
     /// <summary>The hints in the language of the moment; the view draws one of them each time it opens.</summary>
     static void LocaliseHints(Resturants_Upgrades view)
     {
         for (int i = 0; i < Hints.Length; i++) view.UpgradeRandomInstruction[i] = LocalText.Get(Hints[i].Key, Hints[i].English);
     }
 
+    /// <summary>The usual distance between two shops: the panels stack at it, with no gap where the street's open
+    /// lot lies between two shops.</summary>
     static float ShopStep(IReadOnlyList<ShopBlock> shops)
     {
         float step = float.MaxValue;

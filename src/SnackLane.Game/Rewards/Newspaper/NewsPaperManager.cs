@@ -49,7 +49,8 @@ public sealed class NewsPaperManager : Component
     Keys K => keys ??= Keys.instance ?? throw new InvalidOperationException("The newspaper needs the scene's Keys.");
     TimeManager Clock => TM ??= TimeManager.instance ?? throw new InvalidOperationException("The newspaper needs the clock.");
     float FullLength => (float)Math.Max(0, TimeForScoop);
-    static string Activate => LocalText.Get("NEWSPAPER_ACTIVATE", ActivateText);
+    /// <summary>The scoop button's caption while a scoop can start, in the player's language.</summary>
+    public static string Activate => LocalText.Get("NEWSPAPER_ACTIVATE", ActivateText);
     static string NotAvailable => LocalText.Get("NEWSPAPER_UNAVAILABLE", NotAvailableText);
 
     protected override void Awake()

@@ -56,7 +56,7 @@ public sealed class NewspaperModule : IGameModule
         Ink(w, "Lasts", ClockText.Text(TimeSpan.FromSeconds(manager.TimeForScoop)),
             222, At(745), 380, 60, 50, TextAlign.Left);
 
-        var scoop = DialogFrame.WideButton(w, "ScoopButton", LocalText.Get("NEWSPAPER_ACTIVATE", NewsPaperManager.ActivateText), SpriteCatalog.ButtonOrange, 0, At(1120),
+        var scoop = DialogFrame.WideButton(w, "ScoopButton", NewsPaperManager.Activate, SpriteCatalog.ButtonOrange, 0, At(1120),
             manager.ActivateScoopBtn);
         manager.ScoopButton = scoop;
         manager.ScoopButtonImage = (Image)scoop.TargetGraphic!;

@@ -33,6 +33,8 @@ public sealed class LiveSwitchTests
         // The upgrade view names each shop as its street sign does.
         Assert.Contains(started, t => t.Key.StartsWith("upgrade view ") && t.Key.Contains("/UpgradePanel1/Name ")
             && t.Value == LocaleHost.Packaged("ru", "BUSINESS1_BUYTEXT"));
+        // The newspaper writes its button's caption as the page opens.
+        Assert.Contains(started, t => t.Key.StartsWith("NewsPaper ") && t.Value == LocaleHost.Packaged("ru", "NEWSPAPER_ACTIVATE"));
     }
 
     /// <summary>The shown texts by moment and place: right after picking Russian in the list, then in each screen state.</summary>
