@@ -35,19 +35,26 @@ static class RenderBench
                 floorFrames.Add(Uncapped(display, floor, work, "floor" + i, street: false));
                 gameFrames.Add(Uncapped(display, game, work, "game" + i, street: true));
             }
-            var (floorCpu, _, _, floorStart, floorRss) = Capped(display, floor, floor, work, "floor-capped", street: false);
-            var (gameCpu, unfocused, minimised, gameStart, gameRss) = Capped(display, game, floor, work, "game-capped", street: true);
+            // The capped runs are paired too: one run's CPU share varies by a third from run to run on a shared machine.
+            var gameCapped = new List<CappedFigures>();
+            var floorCapped = new List<CappedFigures>();
+            for (int i = 0; i < pairs; i++)
+            {
+                floorCapped.Add(Capped(display, floor, floor, work, "floor-capped" + i, street: false));
+                gameCapped.Add(Capped(display, game, floor, work, "game-capped" + i, street: true));
+            }
 
             output.WriteLine("render: the street after consent at 540x960 under Xvfb, " + pairs + " interleaved pairs of " + Span + " s with the floor");
             Line(output, "render frame median", gameFrames, floorFrames, f => f.Median, "ms");
             Line(output, "render frame p95", gameFrames, floorFrames, f => f.P95, "ms");
             Line(output, "render CPU per frame", gameFrames, floorFrames, f => f.CpuPerFrame, "ms");
-            output.WriteLine("render CPU focused at 60 fps: game " + Percent(gameCpu) + ", floor " + Percent(floorCpu) + ", ratio " + Ratio(gameCpu, floorCpu));
-            output.WriteLine("render CPU unfocused: game " + Percent(unfocused));
-            output.WriteLine("render CPU minimised: game " + Percent(minimised));
-            output.WriteLine("start exec to first presented frame: game " + Seconds(gameStart) + ", floor " + Seconds(floorStart));
-            output.WriteLine("peak resident memory: game " + Mb(gameRss) + ", floor " + Mb(floorRss));
-            var stats = Path.Combine(work, "game-capped-data", "logs", "game.log");
+            Line(output, "render CPU focused at 60 fps", gameCapped, floorCapped, c => c.Focused * 100, "% of a core");
+            output.WriteLine("render CPU unfocused: game " + Percent(Median([.. gameCapped.Select(c => c.Unfocused)])));
+            output.WriteLine("render CPU minimised: game " + Percent(Median([.. gameCapped.Select(c => c.Minimised)])));
+            output.WriteLine("start exec to first presented frame: game " + Seconds(Median([.. gameCapped.Select(c => c.FirstFrame)]))
+                + ", floor " + Seconds(Median([.. floorCapped.Select(c => c.FirstFrame)])));
+            output.WriteLine("peak resident memory: game " + Mb(gameCapped.Max(c => c.PeakMb)) + ", floor " + Mb(floorCapped.Max(c => c.PeakMb)));
+            var stats = Path.Combine(work, "game-capped" + (pairs - 1) + "-data", "logs", "game.log");
             if (File.Exists(stats))
                 foreach (var line in File.ReadLines(stats))
                     if (line.Contains("The last frame sent", StringComparison.Ordinal)) output.WriteLine("render draw list: " + line[(line.IndexOf("The last", StringComparison.Ordinal) + 4)..]);
@@ -99,7 +106,9 @@ static class RenderBench
         return FrameFigures.Of(run.Stop(), from, to, cpu);
     }
 
-    static (double Focused, double Unfocused, double Minimised, double FirstFrame, double PeakMb) Capped(
+    sealed record CappedFigures(double Focused, double Unfocused, double Minimised, double FirstFrame, double PeakMb);
+
+    static CappedFigures Capped(
         XDisplay display, string dll, string floor, string work, string name, bool street)
     {
         using var run = Launch(display, dll, work, name, street, uncapped: false);
@@ -123,10 +132,10 @@ static class RenderBench
         double peak = run.PeakResidentMb();
         var stamps = run.Stop();
         double first = stamps.Length > 0 ? (stamps[0] - WindowRun.UnixMs(run.Started)) / 1000 : double.NaN;
-        return (focused, unfocused, minimised, first, peak);
+        return new CappedFigures(focused, unfocused, minimised, first, peak);
     }
 
-    static void Line(TextWriter output, string figure, List<FrameFigures> game, List<FrameFigures> floor, Func<FrameFigures, double> pick, string unit)
+    static void Line<T>(TextWriter output, string figure, List<T> game, List<T> floor, Func<T, double> pick, string unit)
     {
         var ratios = new double[game.Count];
         var g = new double[game.Count];
@@ -150,7 +159,6 @@ static class RenderBench
     }
 
     static string Percent(double share) => (share * 100).ToString("F1", CultureInfo.InvariantCulture) + " % of a core";
-    static string Ratio(double a, double b) => (a / b).ToString("F2", CultureInfo.InvariantCulture) + "x";
     static string Seconds(double s) => s.ToString("F3", CultureInfo.InvariantCulture) + " s";
     static string Mb(double mb) => mb.ToString("F0", CultureInfo.InvariantCulture) + " MB";
 }
