@@ -55,7 +55,7 @@ public sealed class PageView : Component, IDragHandler
         Content.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
-    float LocalX(Vector2 canvas) => Transform.LocalToWorld.Inverse().Apply(canvas).X;
+    float LocalX(Vector2 canvas) => Transform.WorldToLocal.Apply(canvas).X;
 
     public void OnBeginDrag(PointerEventData e)
     {

@@ -76,7 +76,7 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
     }
 
     /// <summary>Pointer units into the viewport's space, which may be scaled.</summary>
-    float LocalY(Vector2 canvas) => Transform.LocalToWorld.Inverse().Apply(canvas).Y;
+    float LocalY(Vector2 canvas) => Transform.WorldToLocal.Apply(canvas).Y;
 
     public void OnBeginDrag(PointerEventData e)
     {

@@ -37,7 +37,7 @@ public sealed class TutorialSpotlight : Component
         if (Visuals is not null && Visuals.ActiveSelf != shown) Visuals.SetActive(shown);
         if (target is null) return;
         var pad = new Vector2(Padding);
-        var (min, max) = Bounds(target);
+        var (min, max) = DrawList.WorldBounds(target);
         min -= pad;
         max += pad;
         if (Panes.Length == 4)
@@ -55,23 +55,15 @@ public sealed class TutorialSpotlight : Component
 
     static bool OnScreen(Transform? t) => t is not null && t.GameObject.ActiveInHierarchy;
 
-    static (Vector2 Min, Vector2 Max) Bounds(Transform t)
-    {
-        var world = t.LocalToWorld;
-        var a = world.Apply(t.RectMin);
-        var b = world.Apply(t.RectMax);
-        return (Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
     /// <summary>The control and the captions it carries, which may hang below it (the bar's buttons, the level-up button).</summary>
     static (Vector2 Min, Vector2 Max) HoleOf(Transform target)
     {
-        var (min, max) = Bounds(target);
+        var (min, max) = DrawList.WorldBounds(target);
         for (int i = 0; i < target.ChildCount; i++)
         {
             var child = target.GetChild(i);
             if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<TextLabel>() is null) continue;
-            var (a, b) = Bounds(child);
+            var (a, b) = DrawList.WorldBounds(child);
             min = Vector2.Min(min, a);
             max = Vector2.Max(max, b);
         }
